@@ -1,0 +1,62 @@
+namespace App;
+
+/// <summary>The App's command-line flags.</summary>
+public sealed record CommandLine
+{
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? DataDir { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? Scene { get; init; }
+    public int Seed { get; init; }
+    public bool Help { get; init; }
+
+    public const string Usage = """
+        Brewline - a casual 3D coffee runner.
+
+        Usage: Brewline [flags]
+
+          --headless          run without a window on a fixed fast clock
+          --frames N          stop after N frames
+          --data-dir DIR      keep saves and preferences in DIR (default: the per-user data folder)
+          --screenshot PATH   save the last frame as a PNG (window only)
+          --scene NAME|INDEX  start in this scene instead of the boot scene
+          --seed N            seed for gameplay randomness (default 0)
+          --help              show this text
+        """;
+
+    /// <summary>Parses the flags; a message in place of the result when they are wrong.</summary>
+    public static (CommandLine? Parsed, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var result = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{flag} needs a value");
+            int Number(int min)
+            {
+                var text = Value();
+                return int.TryParse(text, out var n) && n >= min ? n : throw new FormatException($"{flag} needs a whole number of at least {min}, not \"{text}\"");
+            }
+            try
+            {
+                result = flag switch
+                {
+                    "--headless" => result with { Headless = true },
+                    "--frames" => result with { Frames = Number(1) },
+                    "--data-dir" => result with { DataDir = Value() },
+                    "--screenshot" => result with { ScreenshotPath = Value() },
+                    "--scene" => result with { Scene = Value() },
+                    "--seed" => result with { Seed = Number(int.MinValue) },
+                    "--help" or "-h" => result with { Help = true },
+                    _ => throw new FormatException($"unknown flag \"{flag}\""),
+                };
+            }
+            catch (FormatException e)
+            {
+                return (null, e.Message);
+            }
+        }
+        return (result, null);
+    }
+}

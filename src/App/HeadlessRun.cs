@@ -1,0 +1,21 @@
+using Engine.Core;
+using Engine.Hosting;
+
+namespace App;
+
+/// <summary>Runs the game without a window, as fast as frames can run.</summary>
+internal static class HeadlessRun
+{
+    public static int Run(HostOptions options, CommandLine command)
+    {
+        using var host = new HeadlessHost(options);
+        host.Boot();
+        for (var frame = 0; command.Frames is not { } budget || frame < budget; frame++)
+        {
+            host.Step();
+            if (host.World.QuitRequested) break;
+        }
+        host.Quit();
+        return 0;
+    }
+}

@@ -1,0 +1,28 @@
+using Engine.Core;
+using Engine.Desktop.Hosting;
+using Engine.Scenes;
+using Raylib_cs;
+
+namespace Engine.Desktop.Drawing;
+
+/// <summary>A plain frame that names the active scene; stands in until a scene has something to draw.</summary>
+public sealed class SceneTitleBackend : DesktopBackend
+{
+    private static readonly Color Background = new(246, 236, 222, 255);
+    private static readonly Color Ink = new(92, 58, 38, 255);
+    private static readonly Color Accent = new(196, 120, 64, 255);
+
+    public override void Draw(World world)
+    {
+        Raylib.ClearBackground(Background);
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        Raylib.DrawRectangle(0, height / 2 - 70, width, 140, Accent);
+        DrawCentred("Brewline", height / 2 - 50, 48, Background, width);
+        DrawCentred(SceneManager.GetActiveScene().name, height / 2 + 12, 28, Background, width);
+        DrawCentred($"frame {Timing.Time.frameCount}", height - 40, 18, Ink, width);
+    }
+
+    private static void DrawCentred(string text, int y, int size, Color colour, int width) =>
+        Raylib.DrawText(text, (width - Raylib.MeasureText(text, size)) / 2, y, size, colour);
+}

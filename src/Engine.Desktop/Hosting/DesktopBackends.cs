@@ -1,0 +1,12 @@
+using Engine.Desktop.Drawing;
+
+namespace Engine.Desktop.Hosting;
+
+/// <summary>The backends a window runs with unless told otherwise.</summary>
+public static class DesktopBackends
+{
+    public static List<DesktopBackend> CreateDefault() =>
+    [
+        new SceneTitleBackend(),
+    ];
+}

@@ -1,0 +1,59 @@
+using Engine.Diagnostics;
+
+namespace Engine.Timing;
+
+/// <summary>
+/// Brings continuations back to the frame loop: work posted from any thread runs on the main
+/// thread when the loop next pumps, once per frame. Work posted during a pump waits for the next frame.
+/// </summary>
+public sealed class FrameSynchronizationContext : SynchronizationContext
+{
+    private readonly object _gate = new();
+    private List<(SendOrPostCallback Callback, object? State)> _queued = [];
+    private List<(SendOrPostCallback Callback, object? State)> _running = [];
+
+    public FrameSynchronizationContext() => MainThreadId = Environment.CurrentManagedThreadId;
+
+    public int MainThreadId { get; }
+    public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
+
+    public override void Post(SendOrPostCallback callback, object? state)
+    {
+        lock (_gate) _queued.Add((callback, state));
+    }
+
+    public override void Send(SendOrPostCallback callback, object? state)
+    {
+        if (IsMainThread)
+        {
+            callback(state);
+            return;
+        }
+        using var done = new ManualResetEventSlim();
+        Post(_ =>
+        {
+            try { callback(state); }
+            finally { done.Set(); }
+        }, null);
+        done.Wait();
+    }
+
+    public override SynchronizationContext CreateCopy() => this;
+
+    public int Pending
+    {
+        get { lock (_gate) return _queued.Count; }
+    }
+
+    /// <summary>Runs what was posted before this call; each failure is logged and ends that item only.</summary>
+    public void Pump()
+    {
+        lock (_gate) (_queued, _running) = (_running, _queued);
+        foreach (var (callback, state) in _running)
+        {
+            try { callback(state); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+        _running.Clear();
+    }
+}

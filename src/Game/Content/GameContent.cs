@@ -1,0 +1,22 @@
+using Engine.Core;
+using Game.Content.Scenes;
+
+namespace Game.Content;
+
+/// <summary>Registers the game's scenes and templates in a new world; hosts and tests call it.</summary>
+public static class GameContent
+{
+    public const int BootScene = 0;
+    public const string RunnerScene = "Game";
+    public const string CoffeeShopScene = "Coffee Shop";
+    public const string ShopScene = "Shop";
+
+    public static void Install(World world)
+    {
+        var scenes = world.SceneCatalog;
+        scenes.Add(BootScene, "Boot", BootSceneBuilder.Build);
+        scenes.Add(1, RunnerScene, PlaceholderScene.Build);
+        scenes.Add(2, CoffeeShopScene, PlaceholderScene.Build);
+        scenes.Add(3, ShopScene, PlaceholderScene.Build);
+    }
+}

@@ -1,0 +1,32 @@
+#!/usr/bin/env bash
+# The test command: unit and end-to-end tests, then a windowed smoke run of the App under Xvfb.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+need_packages=()
+command -v xvfb-run >/dev/null 2>&1 || need_packages+=(xvfb xauth)
+[ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || need_packages+=(libgl1-mesa-dri)
+ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || need_packages+=(libgl1)
+if [ ${#need_packages[@]} -gt 0 ]; then
+  if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
+    echo "installing ${need_packages[*]}"
+    apt-get update -qq
+    DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${need_packages[@]}" >/dev/null
+  else
+    echo "the windowed tests need: ${need_packages[*]} (install them with apt-get as root)" >&2
+    exit 1
+  fi
+fi
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+dotnet build Brewline.slnx -c Release -v quiet -nologo
+xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test Brewline.slnx -c Release --no-build -v quiet -nologo
+
+smoke=$(mktemp -d)
+trap 'rm -rf "$smoke"' EXIT
+echo "smoke run: 120 frames in a window under Xvfb"
+xvfb-run -a -s "-screen 0 1280x1024x24" \
+  dotnet run --project src/App -c Release --no-build -- --frames 120 --data-dir "$smoke/data" --screenshot "$smoke/smoke.png"
+[ -s "$smoke/smoke.png" ] || { echo "smoke run wrote no screenshot" >&2; exit 1; }
+dotnet run scripts/png-colours.cs -- "$smoke/smoke.png" 2
+echo "smoke run: passed"
