@@ -22,7 +22,11 @@ var options = new HostOptions
     DataFolder = command.DataDir ?? Application.DefaultDataFolder("Brewline"),
     Seed = command.Seed,
     StartScene = command.Scene,
-    Install = GameContent.Install,
+    Install = world =>
+    {
+        GameContent.Install(world);
+        DeveloperScenes.Install(world);
+    },
 };
 
 if (!StartScene.Exists(options, out var sceneError))

@@ -1,0 +1,11 @@
+using Engine.Core;
+
+namespace App;
+
+/// <summary>Scenes for developers, reached only with --scene; their build indices sit above the game's.</summary>
+internal static class DeveloperScenes
+{
+    public static void Install(World world)
+    {
+    }
+}
