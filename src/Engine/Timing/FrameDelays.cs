@@ -52,7 +52,7 @@ internal sealed class FrameDelays(World world)
                 _pending.RemoveAt(i);
                 continue;
             }
-            if (--pending.Frames > 0 || pending.Due > now) continue;
+            if (--pending.Frames > 0 || pending.Due > now + 1e-9) continue;
             _pending.RemoveAt(i);
             pending.Registration.Dispose();
             pending.Source.TrySetResult();
