@@ -20,7 +20,13 @@ fi
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 dotnet build Brewline.slnx -c Release -v quiet -nologo
-xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test Brewline.slnx -c Release --no-build -v quiet -nologo
+results=$(mktemp)
+status=0
+xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test Brewline.slnx -c Release --no-build -v quiet -nologo | tee "$results" || status=$?
+passed=$(grep -oE 'Passed: +[0-9]+' "$results" | awk '{s+=$2} END {print s+0}')
+failed=$(grep -oE 'Failed: +[0-9]+' "$results" | awk '{s+=$2} END {print s+0}')
+rm -f "$results"
+if [ "$status" != 0 ]; then echo "tests: $passed passed, $failed failed"; exit "$status"; fi
 
 smoke=$(mktemp -d)
 trap 'rm -rf "$smoke"' EXIT
@@ -30,3 +36,4 @@ xvfb-run -a -s "-screen 0 1280x1024x24" \
 [ -s "$smoke/smoke.png" ] || { echo "smoke run wrote no screenshot" >&2; exit 1; }
 dotnet run scripts/png-colours.cs -- "$smoke/smoke.png" 2
 echo "smoke run: passed"
+echo "tests: $passed passed, $failed failed"

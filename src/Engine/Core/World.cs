@@ -95,7 +95,11 @@ public sealed class World
         {
             Time.inFixedTimeStep = true;
             Lifecycle.RunFixedUpdates();
-            for (var i = 0; i < _systems.Count; i++) _systems[i].FixedStep(Time.fixedDeltaTime);
+            for (var i = 0; i < _systems.Count; i++)
+            {
+                try { _systems[i].FixedStep(Time.fixedDeltaTime); }
+                catch (Exception e) { Debug.LogException(e); }
+            }
             Time.inFixedTimeStep = false;
             Routines.ResumeFixedWaits();
         }
