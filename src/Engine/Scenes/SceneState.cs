@@ -146,9 +146,8 @@ internal sealed class SceneState(World world)
         finally { _building = null; }
 
         scene.isLive = true;
-        for (var i = 0; i < scene.roots.Count; i++)
+        foreach (var root in scene.roots.ToArray()) // a root that keeps itself across loads leaves the list as it wakes
         {
-            var root = scene.roots[i];
             root.RefreshActiveInHierarchy();
             world.Lifecycle.WakeTree(root);
         }

@@ -1,12 +1,25 @@
 using Engine.Core;
 using Engine.Scenes;
+using Game.Content.Assets;
 
 namespace Game.Content.Scenes;
 
-/// <summary>The boot scene: it only hands over to the runner scene.</summary>
+/// <summary>
+/// The boot scene: the managers that live for the whole run (the save manager restores the save
+/// file as it wakes, before any other scene starts), then the hand-over to the runner scene.
+/// </summary>
 public static class BootSceneBuilder
 {
-    public static void Build(Scene scene) => new GameObject("Boot").AddComponent<LoadFirstScene>();
+    public static void Build(Scene scene)
+    {
+        var save = new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
+        save.generalGameData = DataAssets.General;
+        save.itemUnlockInfo = DataAssets.UnlockInfo;
+        save.shopData = DataAssets.Shop;
+        save.buckData = DataAssets.Buck;
+
+        new GameObject("Boot").AddComponent<LoadFirstScene>();
+    }
 
     private sealed class LoadFirstScene : Behaviour
     {
