@@ -319,6 +319,6 @@ public sealed class TweenTests : IDisposable
 
     private sealed class Forward : Behaviour
     {
-        protected internal override void Update() => transform.position += new Vector3(0, 0, 5f * Time.deltaTime);
+        protected override void Update() => transform.position += new Vector3(0, 0, 5f * Time.deltaTime);
     }
 }
