@@ -1,0 +1,36 @@
+using Platform.Java;
+
+namespace Platform.Android.Tracking;
+
+/// <summary>
+/// The platform maker's tracking libraries: revenue and level reports (recorded, nothing more)
+/// and the device region.
+/// </summary>
+internal static class TrackingStandIns
+{
+    public const string TrackUtils = "com.vemra.track.TrackUtils";
+    public const string TrackApiHelper = "com.vemra.sablo.track.TrackApiHelper";
+
+    public static void Register(PlatformServices platform)
+    {
+        platform.Classes.Define(TrackUtils)
+            .Static("trackAdExposeRevenue", args =>
+            {
+                args.Expect(7);
+                args.String(0); args.String(1); args.Int(2); args.String(3); args.String(4); args.String(5); args.String(6);
+            })
+            .Static("trackGameLevelStart", LevelReport)
+            .Static("trackGameLevelSuccessful", LevelReport)
+            .Static("trackGameLevelFailed", LevelReport);
+
+        var helper = new JavaPeer(TrackApiHelper)
+            .Method("getRegion", args => { args.Expect(0); return platform.Settings.device.region; });
+        platform.Classes.Define(TrackApiHelper).Field("INSTANCE", helper.NewHandle);
+    }
+
+    private static void LevelReport(JavaArgs args)
+    {
+        args.Expect(3);
+        args.String(0); args.String(1); args.String(2);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Debug = Engine.Diagnostics.Debug;
+
+namespace Platform.Device;
+
+/// <summary>
+/// Opens links outside the game. Only absolute http and https addresses reach the desktop's
+/// opener, and only as one argument of it (never through a shell), so nothing in an address can
+/// run a command. Other schemes are refused and logged; a store link is logged for what it names.
+/// </summary>
+public static class UrlOpener
+{
+    public const string StoreScheme = "market";
+
+    /// <summary>True when the address was handed to the desktop (or would have been, with launching off).</summary>
+    public static bool Open(string? url)
+    {
+        var platform = PlatformServices.Current;
+        var (verdict, accepted) = Check(url);
+        platform.Record("UrlOpener.Open", url, verdict);
+        if (!accepted)
+        {
+            Debug.LogWarning($"UrlOpener: {verdict}: {url}");
+            return false;
+        }
+        if (platform.Settings.urls.launch) Launch(url!);
+        return true;
+    }
+
+    internal static (string Verdict, bool Accepted) Check(string? url)
+    {
+        if (string.IsNullOrWhiteSpace(url)) return ("refused: empty address", false);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return ("refused: not an absolute address", false);
+        if (uri.Scheme == StoreScheme) return ("store link, not opened on the desktop", false);
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return ($"refused: scheme \"{uri.Scheme}\" is not opened", false);
+        if (uri.Host.Length == 0) return ("refused: no host", false);
+        return ("opened", true);
+    }
+
+    private static void Launch(string url)
+    {
+        var start = new ProcessStartInfo(DesktopOpener()) { UseShellExecute = false };
+        start.ArgumentList.Add(url);
+        try { using var _ = Process.Start(start); }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Debug.LogError($"UrlOpener: the desktop opener {start.FileName} could not be started: {e.Message}");
+        }
+    }
+
+    private static string DesktopOpener() =>
+        OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+}

@@ -1,0 +1,100 @@
+using System.Text.Json;
+using Engine.Diagnostics;
+
+namespace Platform.Recording;
+
+/// <summary>
+/// Every call into the stand-ins and every callback out of them, in order: kept in memory for
+/// tests and appended as JSON lines to a file a person can read after a run. Stand-in threads
+/// record too, so everything here is locked.
+/// </summary>
+public sealed class CallLog : IDisposable
+{
+    public const string FileName = "platform-calls.jsonl";
+
+    private static readonly JsonSerializerOptions LineFormat = new()
+    {
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
+    };
+
+    private readonly object _gate = new();
+    private readonly List<PlatformCall> _calls = [];
+    private readonly Func<int> _frame;
+    private readonly int _mainThreadId;
+    private StreamWriter? _file;
+    private long _sequence;
+
+    /// <summary>A log over that file (started afresh), or only in memory when the path is null.</summary>
+    public CallLog(string? filePath, Func<int> frame, int mainThreadId)
+    {
+        _frame = frame;
+        _mainThreadId = mainThreadId;
+        if (filePath == null) return;
+        try
+        {
+            _file = new StreamWriter(new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"platform calls are kept in memory only: {filePath} could not be opened: {e.Message}");
+        }
+    }
+
+    public PlatformCall Record(CallKind kind, string target, IReadOnlyList<string?> args, string? result = null, string? error = null)
+    {
+        lock (_gate)
+        {
+            var call = new PlatformCall(++_sequence, DateTime.UtcNow, SafeFrame(), ThreadName(), kind, target, args, result, error);
+            _calls.Add(call);
+            WriteLine(call);
+            return call;
+        }
+    }
+
+    public IReadOnlyList<PlatformCall> All
+    {
+        get { lock (_gate) return _calls.ToArray(); }
+    }
+
+    /// <summary>The records whose target ends with the given text ("showRewardAd", "TrackUtils.trackAdExposeRevenue").</summary>
+    public IReadOnlyList<PlatformCall> Find(string targetSuffix)
+    {
+        lock (_gate) return _calls.FindAll(c => c.Target.EndsWith(targetSuffix, StringComparison.Ordinal));
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    private void WriteLine(PlatformCall call)
+    {
+        if (_file == null) return;
+        try { _file.WriteLine(JsonSerializer.Serialize(call, LineFormat)); }
+        catch (IOException e)
+        {
+            Debug.LogError($"platform calls: writing {FileName} failed, keeping them in memory only: {e.Message}");
+            _file.Dispose();
+            _file = null;
+        }
+    }
+
+    private int SafeFrame()
+    {
+        try { return _frame(); }
+        catch (InvalidOperationException) { return -1; }
+    }
+
+    private string ThreadName()
+    {
+        var thread = Thread.CurrentThread;
+        if (thread.ManagedThreadId == _mainThreadId) return "main";
+        return thread.Name ?? (thread.IsThreadPoolThread ? "pool" : "thread " + thread.ManagedThreadId);
+    }
+}

@@ -1,0 +1,42 @@
+using Platform.Device;
+using Platform.Tests.Support;
+
+namespace Platform.Tests;
+
+public sealed class UrlOpenerTests : IDisposable
+{
+    private readonly PlatformFixture _phone = new();
+
+    public void Dispose() => _phone.Dispose();
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("relative/page.html")]
+    [InlineData("/absolute/path/only")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("")]
+    [InlineData("market://details?id=com.example.game")]
+    public void Anything_but_an_absolute_web_address_is_refused_logged_and_recorded(string url)
+    {
+        Assert.False(UrlOpener.Open(url));
+
+        Assert.Equal(url, _phone.Calls.Find("UrlOpener.Open").Single().Args[0]);
+        Assert.True(_phone.Log.Contains("UrlOpener: "));
+    }
+
+    [Fact]
+    public void A_store_link_is_logged_as_one()
+    {
+        UrlOpener.Open("market://details?id=com.example.game");
+        Assert.True(_phone.Log.Contains("store link, not opened on the desktop: market://details?id=com.example.game"));
+    }
+
+    [Theory]
+    [InlineData("https://example.com/play?id=1&ref=a b")]
+    [InlineData("http://example.com/")]
+    public void Web_addresses_are_handed_on(string url)
+    {
+        Assert.True(UrlOpener.Open(url));
+        Assert.Equal("opened", _phone.Calls.Find("UrlOpener.Open").Single().Args[1]);
+    }
+}
