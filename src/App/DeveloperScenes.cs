@@ -7,5 +7,6 @@ internal static class DeveloperScenes
 {
     public static void Install(World world)
     {
+        world.SceneCatalog.Add(RenderTestScene.BuildIndex, RenderTestScene.Name, RenderTestScene.Build);
     }
 }

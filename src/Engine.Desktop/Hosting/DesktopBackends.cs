@@ -7,6 +7,6 @@ public static class DesktopBackends
 {
     public static List<DesktopBackend> CreateDefault() =>
     [
-        new SceneTitleBackend(),
+        new RenderBackend(),
     ];
 }

@@ -1,18 +1,16 @@
-using Engine.Core;
-using Engine.Desktop.Hosting;
 using Engine.Scenes;
 using Raylib_cs;
 
 namespace Engine.Desktop.Drawing;
 
-/// <summary>A plain frame that names the active scene; stands in until a scene has something to draw.</summary>
-public sealed class SceneTitleBackend : DesktopBackend
+/// <summary>A plain frame that names the active scene; what the window shows while no camera is enabled.</summary>
+internal static class SceneTitle
 {
     private static readonly Color Background = new(246, 236, 222, 255);
     private static readonly Color Ink = new(92, 58, 38, 255);
     private static readonly Color Accent = new(196, 120, 64, 255);
 
-    public override void Draw(World world)
+    public static void Draw()
     {
         Raylib.ClearBackground(Background);
         var width = Raylib.GetScreenWidth();

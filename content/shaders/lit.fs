@@ -1,0 +1,19 @@
+#version 330
+
+in vec2 fragTexCoord;
+in vec4 fragColor;
+in vec3 fragLight;
+in float fragFog;
+
+uniform sampler2D texture0;
+uniform vec3 fogColor;
+uniform float flipTextureV;   // image files store their top row first; render targets their bottom row
+
+out vec4 finalColor;
+
+void main()
+{
+    vec2 uv = vec2(fragTexCoord.x, mix(fragTexCoord.y, 1.0 - fragTexCoord.y, flipTextureV));
+    vec4 base = texture(texture0, uv) * fragColor;
+    finalColor = vec4(mix(base.rgb * fragLight, fogColor, fragFog), base.a);
+}

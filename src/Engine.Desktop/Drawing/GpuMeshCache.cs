@@ -1,0 +1,52 @@
+using Mesh = Engine.Rendering.Mesh;
+
+namespace Engine.Desktop.Drawing;
+
+/// <summary>
+/// Uploads each mesh once and keeps it while it is drawn. A mesh that changed is uploaded again; one
+/// not drawn for a while is freed, so meshes the game stopped using do not pile up on the GPU.
+/// </summary>
+internal sealed class GpuMeshCache : IDisposable
+{
+    private const int UnusedFramesBeforeFree = 600;
+
+    private readonly Dictionary<Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> _stale = [];
+    private long _frame;
+
+    public int Count => _meshes.Count;
+
+    public GpuMesh? Get(Mesh mesh)
+    {
+        if (mesh.vertexCount == 0) return null;
+        if (!_meshes.TryGetValue(mesh, out var gpu) || gpu.version != mesh.version)
+        {
+            gpu?.Dispose();
+            gpu = GpuMesh.Create(mesh);
+            _meshes[mesh] = gpu;
+        }
+        gpu.lastUsedFrame = _frame;
+        return gpu;
+    }
+
+    /// <summary>Once a frame: frees what has not been drawn lately.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 60 != 0) return;
+        foreach (var (mesh, gpu) in _meshes)
+            if (_frame - gpu.lastUsedFrame > UnusedFramesBeforeFree) _stale.Add(mesh);
+        foreach (var mesh in _stale)
+        {
+            _meshes[mesh].Dispose();
+            _meshes.Remove(mesh);
+        }
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in _meshes.Values) gpu.Dispose();
+        _meshes.Clear();
+    }
+}

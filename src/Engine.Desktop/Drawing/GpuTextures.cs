@@ -1,0 +1,91 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Raylib_cs;
+using RenderTexture = Engine.Rendering.RenderTexture;
+using Texture = Engine.Rendering.Texture;
+using Texture2D = Engine.Rendering.Texture2D;
+
+namespace Engine.Desktop.Drawing;
+
+/// <summary>
+/// The GPU copies of the engine's textures, shared by the 3D and UI passes: image files are loaded on
+/// first use, render textures get a frame buffer. A file that cannot be loaded is reported once and
+/// then drawn as plain white.
+/// </summary>
+public static class GpuTextures
+{
+    private static readonly Dictionary<Texture2D, Raylib_cs.Texture2D> Files = new(ReferenceEqualityComparer.Instance);
+    private static readonly HashSet<Texture2D> Missing = new(ReferenceEqualityComparer.Instance);
+    private static readonly Dictionary<RenderTexture, RenderTexture2D> Targets = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// The GL texture to sample for a texture, and whether its rows run bottom-up (render targets do,
+    /// image files do not). False when there is nothing to show yet.
+    /// </summary>
+    public static bool TryGet(Texture texture, out Raylib_cs.Texture2D gpu, out bool bottomUp)
+    {
+        bottomUp = false;
+        gpu = default;
+        switch (texture)
+        {
+            case Texture2D file:
+                if (!TryGetFile(file, out gpu)) return false;
+                return true;
+            case RenderTexture target:
+                if (!TryGetTarget(target, out var renderTarget)) return false;
+                gpu = renderTarget.Texture;
+                bottomUp = true;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The frame buffer a camera draws into; false once the texture was released.</summary>
+    public static bool TryGetTarget(RenderTexture texture, out RenderTexture2D target)
+    {
+        if (!texture.isCreated)
+        {
+            if (Targets.Remove(texture, out var released)) Raylib.UnloadRenderTexture(released);
+            target = default;
+            return false;
+        }
+        if (!Targets.TryGetValue(texture, out target))
+        {
+            target = Raylib.LoadRenderTexture(texture.width, texture.height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            Targets[texture] = target;
+        }
+        return true;
+    }
+
+    private static bool TryGetFile(Texture2D texture, out Raylib_cs.Texture2D gpu)
+    {
+        if (Files.TryGetValue(texture, out gpu)) return true;
+        if (Missing.Contains(texture)) return false;
+        var path = Path.Combine(Application.contentPath, texture.contentPath);
+        if (File.Exists(path)) gpu = Raylib.LoadTexture(path);
+        if (gpu.Id == 0)
+        {
+            Debug.LogError($"texture \"{texture.contentPath}\" could not be loaded from {path}; drawing it plain");
+            Missing.Add(texture);
+            return false;
+        }
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+        texture.SetLoadedSize(gpu.Width, gpu.Height);
+        Files[texture] = gpu;
+        return true;
+    }
+
+    /// <summary>Frees everything; the window is closing.</summary>
+    public static void UnloadAll()
+    {
+        foreach (var gpu in Files.Values) Raylib.UnloadTexture(gpu);
+        foreach (var target in Targets.Values) Raylib.UnloadRenderTexture(target);
+        Files.Clear();
+        Targets.Clear();
+        Missing.Clear();
+    }
+}
