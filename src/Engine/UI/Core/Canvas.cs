@@ -1,0 +1,32 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+public enum RenderMode { ScreenSpaceOverlay, WorldSpace }
+
+/// <summary>
+/// The root of a UI tree. A screen-space canvas covers the screen (its scale comes from a
+/// <see cref="CanvasScaler"/> beside it) and is drawn above the world; a world-space canvas keeps
+/// the size and place its rect transform gives it.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
+
+    /// <summary>Canvases draw in ascending order; the highest takes the pointer first.</summary>
+    public int sortingOrder;
+
+    /// <summary>Canvas units to screen pixels, set by the canvas scaler every frame.</summary>
+    public float scaleFactor { get; internal set; } = 1f;
+
+    public RectTransform rectTransform => transform as RectTransform
+        ?? throw new InvalidOperationException($"the canvas on \"{name}\" needs a RectTransform (create it with GameObject.Create<RectTransform>)");
+
+    /// <summary>What to draw this frame, back to front, built after layout.</summary>
+    [RuntimeOnly] internal List<DrawItem> drawList = [];
+
+    public IReadOnlyList<DrawItem> drawItems => drawList;
+
+    protected internal override void OnEnable() => World.Current.System<UiSystem>().Add(this);
+    protected internal override void OnDisable() => World.Current.FindSystem<UiSystem>()?.Remove(this);
+}

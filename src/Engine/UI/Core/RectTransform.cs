@@ -1,0 +1,181 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A transform that places a rectangle inside its parent's rectangle: anchors (fractions of the
+/// parent), a pivot (a fraction of itself), the pivot's offset from the anchors and the size beyond
+/// the anchors' span. The anchored position is the source of truth; the local position follows it,
+/// and a direct write to the local position (a tween, say) is read back into it.
+/// </summary>
+public sealed class RectTransform : Transform
+{
+    private Vector2 _anchorMin = new(0.5f);
+    private Vector2 _anchorMax = new(0.5f);
+    private Vector2 _pivot = new(0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100f);
+    private Vector3 _written;
+
+    public enum Axis { Horizontal, Vertical }
+    public enum Edge { Left, Right, Top, Bottom }
+
+    public Vector2 anchorMin
+    {
+        get => _anchorMin;
+        set { Pull(); _anchorMin = value; Push(); }
+    }
+
+    public Vector2 anchorMax
+    {
+        get => _anchorMax;
+        set { Pull(); _anchorMax = value; Push(); }
+    }
+
+    public Vector2 pivot
+    {
+        get => _pivot;
+        set { Pull(); _pivot = value; Push(); }
+    }
+
+    public Vector2 anchoredPosition
+    {
+        get { Pull(); return _anchoredPosition; }
+        set { _anchoredPosition = value; Push(); }
+    }
+
+    public Vector2 sizeDelta
+    {
+        get => _sizeDelta;
+        set { Pull(); _sizeDelta = value; Push(); }
+    }
+
+    /// <summary>The lower-left corner relative to the lower-left anchor.</summary>
+    public Vector2 offsetMin
+    {
+        get => anchoredPosition - _sizeDelta * _pivot;
+        set
+        {
+            var change = value - offsetMin;
+            _sizeDelta -= change;
+            anchoredPosition += change * (Vector2.One - _pivot);
+        }
+    }
+
+    /// <summary>The upper-right corner relative to the upper-right anchor.</summary>
+    public Vector2 offsetMax
+    {
+        get => anchoredPosition + _sizeDelta * (Vector2.One - _pivot);
+        set
+        {
+            var change = value - offsetMax;
+            _sizeDelta += change;
+            anchoredPosition += change * _pivot;
+        }
+    }
+
+    /// <summary>The rectangle in this transform's own space, the pivot at the origin.</summary>
+    public Rect rect
+    {
+        get
+        {
+            var size = (_anchorMax - _anchorMin) * ParentSize() + _sizeDelta;
+            return new Rect(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y);
+        }
+    }
+
+    public void SetSizeWithCurrentAnchors(Axis axis, float size)
+    {
+        var i = (int)axis;
+        var parentSize = ParentSize();
+        var delta = _sizeDelta;
+        if (i == 0) delta.X = size - parentSize.X * (_anchorMax.X - _anchorMin.X);
+        else delta.Y = size - parentSize.Y * (_anchorMax.Y - _anchorMin.Y);
+        sizeDelta = delta;
+    }
+
+    /// <summary>Anchors this axis to one edge of the parent and places it at an inset with a size; layout groups use it.</summary>
+    public void SetInsetAndSizeFromParentEdge(Edge edge, float inset, float size)
+    {
+        Pull();
+        var vertical = edge is Edge.Top or Edge.Bottom;
+        var fromEnd = edge is Edge.Top or Edge.Right;
+        var anchor = fromEnd ? 1f : 0f;
+        var pivotOnAxis = vertical ? _pivot.Y : _pivot.X;
+        var offset = fromEnd ? -inset - size * (1f - pivotOnAxis) : inset + size * pivotOnAxis;
+        if (vertical)
+        {
+            _anchorMin.Y = _anchorMax.Y = anchor;
+            _sizeDelta.Y = size;
+            _anchoredPosition.Y = offset;
+        }
+        else
+        {
+            _anchorMin.X = _anchorMax.X = anchor;
+            _sizeDelta.X = size;
+            _anchoredPosition.X = offset;
+        }
+        Push();
+    }
+
+    /// <summary>Bottom-left, top-left, top-right and bottom-right corners in world space.</summary>
+    public void GetWorldCorners(Vector3[] corners)
+    {
+        if (corners.Length < 4) throw new ArgumentException("four corners are needed", nameof(corners));
+        var r = rect;
+        corners[0] = TransformPoint(new Vector3(r.xMin, r.yMin, 0));
+        corners[1] = TransformPoint(new Vector3(r.xMin, r.yMax, 0));
+        corners[2] = TransformPoint(new Vector3(r.xMax, r.yMax, 0));
+        corners[3] = TransformPoint(new Vector3(r.xMax, r.yMin, 0));
+    }
+
+    /// <summary>The rectangle's bounds in world space; on a screen-space canvas that is screen pixels, y up.</summary>
+    public Rect worldRect
+    {
+        get
+        {
+            var r = rect;
+            var a = TransformPoint(new Vector3(r.xMin, r.yMin, 0));
+            var b = TransformPoint(new Vector3(r.xMax, r.yMax, 0));
+            return Rect.MinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+        }
+    }
+
+    /// <summary>Re-derives the local position from the anchors after the parent's rectangle changed.</summary>
+    internal void Refresh()
+    {
+        Pull();
+        Push();
+    }
+
+    private Vector2 ParentSize() => parent is RectTransform p ? p.rect.size : Vector2.Zero;
+
+    /// <summary>Where the pivot sits in the parent's space when the anchored position is zero.</summary>
+    private Vector2 AnchorReference()
+    {
+        if (parent is not RectTransform p) return Vector2.Zero;
+        var pr = p.rect;
+        var low = pr.min + pr.size * _anchorMin;
+        var high = pr.min + pr.size * _anchorMax;
+        return low + (high - low) * _pivot;
+    }
+
+    private void Pull()
+    {
+        var local = localPosition;
+        if (local.X == _written.X && local.Y == _written.Y) return;
+        var reference = AnchorReference();
+        _anchoredPosition = new Vector2(local.X, local.Y) - reference;
+        _written = local;
+    }
+
+    private void Push()
+    {
+        var reference = AnchorReference();
+        var local = localPosition;
+        var wanted = new Vector3(reference.X + _anchoredPosition.X, reference.Y + _anchoredPosition.Y, local.Z);
+        _written = wanted;
+        if (wanted != local) localPosition = wanted;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Keeps the canvases: after LateUpdate it scales the screen-space ones to the screen, runs the
+/// layout of every canvas and lists what each will draw, back to front. The pointer is tested
+/// against those lists, so it meets what the player saw.
+/// </summary>
+public sealed class UiSystem : EngineSystem
+{
+    private readonly List<Canvas> _canvases = [];
+
+    /// <summary>Screen pixels; the window sets it every frame, tests as they need.</summary>
+    public Vector2 screenSize { get; set; } = new(1080, 1920);
+
+    public IFontMetrics fontMetrics { get; set; } = new ApproximateFontMetrics();
+
+    /// <summary>Canvases in drawing order (ascending sorting order).</summary>
+    public IReadOnlyList<Canvas> canvases => _canvases;
+
+    internal void Add(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+    }
+
+    internal void Remove(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        canvas.drawList.Clear();
+    }
+
+    public override void EndUpdate()
+    {
+        SortCanvases();
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (IsNested(canvas)) { canvas.drawList.Clear(); continue; }
+            var root = canvas.rectTransform;
+            if (canvas.renderMode == RenderMode.ScreenSpaceOverlay) FitToScreen(canvas, root);
+            else canvas.scaleFactor = root.lossyScale.X;
+            LayoutRebuilder.ForceRebuildLayoutImmediate(root);
+            canvas.drawList.Clear();
+            Collect(canvas.drawList, root, 1f, true, default, false);
+        }
+    }
+
+    /// <summary>The top-most graphic under a screen point that blocks the pointer, over every screen-space canvas.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        for (var c = _canvases.Count - 1; c >= 0; c--)
+        {
+            var canvas = _canvases[c];
+            if (canvas.renderMode != RenderMode.ScreenSpaceOverlay || !canvas.isActiveAndEnabled) continue;
+            var items = canvas.drawList;
+            for (var i = items.Count - 1; i >= 0; i--)
+            {
+                var item = items[i];
+                if (!item.blocksPointer || !item.ContainsPoint(screenPoint)) continue;
+                var graphic = item.graphic;
+                if (graphic.IsAlive() && graphic.isActiveAndEnabled) return graphic;
+            }
+        }
+        return null;
+    }
+
+    private void FitToScreen(Canvas canvas, RectTransform root)
+    {
+        var scaler = canvas.GetComponent<CanvasScaler>();
+        var scale = scaler?.ScaleFor(screenSize) ?? 1f;
+        canvas.scaleFactor = scale;
+        if (root.anchorMin != Vector2.Zero) root.anchorMin = Vector2.Zero;
+        if (root.anchorMax != Vector2.Zero) root.anchorMax = Vector2.Zero;
+        if (root.pivot != new Vector2(0.5f)) root.pivot = new Vector2(0.5f);
+        var size = screenSize / scale;
+        if (root.sizeDelta != size) root.sizeDelta = size;
+        var scale3 = new Vector3(scale, scale, 1);
+        if (root.localScale != scale3) root.localScale = scale3;
+        if (root.localRotation != Quaternion.Identity) root.localRotation = Quaternion.Identity;
+        var centre = screenSize * 0.5f;
+        if (root.parent != null) root.SetParent(null, false);
+        if (root.anchoredPosition != centre) root.anchoredPosition = centre;
+    }
+
+    private static void Collect(List<DrawItem> list, Transform node, float alpha, bool blocks, Rect clip, bool clipped)
+    {
+        var go = node.gameObject;
+        if (!go.activeInHierarchy) return;
+        var components = go.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not CanvasGroup { enabled: true } group) continue;
+            if (group.ignoreParentGroups) { alpha = group.alpha; blocks = group.blocksRaycasts; }
+            else { alpha *= group.alpha; blocks &= group.blocksRaycasts; }
+        }
+        var rect = node is RectTransform rt ? rt.worldRect : default;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { enabled: true } graphic && !graphic.destroyed)
+                list.Add(new DrawItem(graphic, rect, clip, clipped, alpha, blocks && graphic.raycastTarget));
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not RectMask2D { enabled: true }) continue;
+            clip = clipped ? clip.Intersect(rect) : rect;
+            clipped = true;
+        }
+        for (var i = 0; i < node.childCount; i++) Collect(list, node.GetChild(i), alpha, blocks, clip, clipped);
+    }
+
+    /// <summary>A canvas inside another is drawn as part of it.</summary>
+    private static bool IsNested(Canvas canvas)
+    {
+        for (var t = canvas.transform.parent; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { enabled: true }) return true;
+        return false;
+    }
+
+    private void SortCanvases()
+    {
+        // Insertion sort: stable, allocation-free, and the list is almost always sorted already.
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var item = _canvases[i];
+            var j = i - 1;
+            while (j >= 0 && _canvases[j].sortingOrder > item.sortingOrder) { _canvases[j + 1] = _canvases[j]; j--; }
+            _canvases[j + 1] = item;
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Runs the layout of a subtree: sizes reported children first and rectangles set parents first,
+/// the horizontal axis before the vertical one (a text's height depends on the width it was given).
+/// The UI system runs it for every canvas each frame; call it directly to read results at once.
+/// </summary>
+public static class LayoutRebuilder
+{
+    public static void ForceRebuildLayoutImmediate(RectTransform root)
+    {
+        if (!root.gameObject.activeInHierarchy) return;
+        Calculate(root, horizontal: true);
+        Set(root, horizontal: true);
+        Calculate(root, horizontal: false);
+        Set(root, horizontal: false);
+        RefreshPositions(root);
+    }
+
+    private static void Calculate(Transform node, bool horizontal)
+    {
+        for (var i = 0; i < node.childCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (child.gameObject.activeInHierarchy) Calculate(child, horizontal);
+        }
+        var components = node.gameObject.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ILayoutElement element || !LayoutUtility.IsOn(components[i])) continue;
+            if (horizontal) element.CalculateLayoutInputHorizontal();
+            else element.CalculateLayoutInputVertical();
+        }
+    }
+
+    private static void Set(Transform node, bool horizontal)
+    {
+        var components = node.gameObject.components;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                var component = components[i];
+                var wanted = pass == 0 ? component is ILayoutSelfController : component is ILayoutGroup;
+                if (!wanted || !LayoutUtility.IsOn(component)) continue;
+                var controller = (ILayoutController)component;
+                if (horizontal) controller.SetLayoutHorizontal();
+                else controller.SetLayoutVertical();
+            }
+        }
+        for (var i = 0; i < node.childCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (child.gameObject.activeInHierarchy) Set(child, horizontal);
+        }
+    }
+
+    /// <summary>Parents may have changed size: re-derive every local position from its anchors.</summary>
+    internal static void RefreshPositions(Transform node)
+    {
+        if (node is RectTransform rect) rect.Refresh();
+        for (var i = 0; i < node.childCount; i++) RefreshPositions(node.GetChild(i));
+    }
+}
