@@ -8,5 +8,6 @@ public static class DesktopBackends
     public static List<DesktopBackend> CreateDefault() =>
     [
         new RenderBackend(),
+        new Input.MouseKeyboardBackend(),
     ];
 }
