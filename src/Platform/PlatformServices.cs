@@ -45,6 +45,22 @@ public sealed class PlatformServices : EngineSystem
         Debug.Log($"platform stand-ins ready; calls are recorded in {Path.Combine(World.Options.DataFolder, CallLog.FileName)}");
     }
 
+    /// <summary>
+    /// Makes the stand-in phone of the running world now, on the main thread, so that no worker
+    /// (a start-up hook, a stand-in thread) is the first to touch it. Hosts call it while installing.
+    /// </summary>
+    public static PlatformServices Install() => Current;
+
+    /// <summary>Whether the running world's stand-in phone has been made.</summary>
+    public static bool IsInstalled
+    {
+        get
+        {
+            var current = Volatile.Read(ref _current);
+            return current != null && World.HasCurrent && current.World == World.Current;
+        }
+    }
+
     /// <summary>The stand-in phone of the running world, made on first use.</summary>
     public static PlatformServices Current
     {

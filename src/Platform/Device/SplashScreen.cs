@@ -1,6 +1,6 @@
 namespace Platform.Device;
 
-/// <summary>The engine's splash screen on the phone; the game may stop it at once, from any thread.</summary>
+/// <summary>The engine's splash screen on the phone; the game may stop it at once, from a worker too.</summary>
 public static class SplashScreen
 {
     private static volatile bool _stopped;
@@ -10,6 +10,9 @@ public static class SplashScreen
     public static void Stop()
     {
         _stopped = true;
-        PlatformServices.Current.Record("SplashScreen.Stop");
+        // Stopped from a worker before anything else ran, the phone may not be made yet: it is
+        // made, and the call recorded, on the main thread.
+        if (PlatformServices.IsInstalled) PlatformServices.Current.Record("SplashScreen.Stop");
+        else Engine.Core.World.Current.MainThread.Post(_ => PlatformServices.Current.Record("SplashScreen.Stop"), null);
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Platform.Recording;
 
 /// <summary>What kind of crossing a record is: the game calling in, or the platform calling the game back.</summary>
@@ -19,5 +21,6 @@ public sealed record PlatformCall(
     string? Error)
 {
     /// <summary>The method or event name: the part of <see cref="Target"/> after the last dot.</summary>
+    [JsonIgnore]
     public string Member => Target[(Target.LastIndexOf('.') + 1)..];
 }
