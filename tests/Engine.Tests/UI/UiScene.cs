@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Tests.Support;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -12,7 +13,7 @@ public sealed class UiScene : IDisposable
     {
         Fixture = new EngineFixture();
         Ui = Fixture.World.System<UiSystem>();
-        Ui.screenSize = new Vector2(width, height);
+        Fixture.World.System<RenderingSystem>().SetScreenSize((int)width, (int)height);
         var canvasObject = GameObject.Create<RectTransform>("Canvas");
         Canvas = canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<CanvasScaler>();

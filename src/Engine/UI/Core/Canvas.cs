@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -13,10 +14,13 @@ public sealed class Canvas : Behaviour
 {
     public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
 
+    /// <summary>The camera a world-space canvas is seen through; the main camera when none is set.</summary>
+    public Camera? worldCamera;
+
     /// <summary>Canvases draw in ascending order; the highest takes the pointer first.</summary>
     public int sortingOrder;
 
-    /// <summary>Canvas units to screen pixels, set by the canvas scaler every frame.</summary>
+    /// <summary>Canvas units to screen pixels: the canvas scaler's scale, or what the camera makes of a world-space canvas.</summary>
     public float scaleFactor { get; internal set; } = 1f;
 
     public RectTransform rectTransform => transform as RectTransform

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -12,8 +13,15 @@ public sealed class UiSystem : EngineSystem
 {
     private readonly List<Canvas> _canvases = [];
 
-    /// <summary>Screen pixels; the window sets it every frame, tests as they need.</summary>
-    public Vector2 screenSize { get; set; } = new(1080, 1920);
+    /// <summary>Screen pixels, as the window reports them to the rendering system.</summary>
+    public static Vector2 screenSize
+    {
+        get
+        {
+            var rendering = World.Current.System<RenderingSystem>();
+            return new Vector2(rendering.ScreenWidth, rendering.ScreenHeight);
+        }
+    }
 
     public IFontMetrics fontMetrics { get; set; } = new ApproximateFontMetrics();
 
@@ -39,11 +47,14 @@ public sealed class UiSystem : EngineSystem
             var canvas = _canvases[i];
             if (IsNested(canvas)) { canvas.drawList.Clear(); continue; }
             var root = canvas.rectTransform;
+            Camera? camera = null;
             if (canvas.renderMode == RenderMode.ScreenSpaceOverlay) FitToScreen(canvas, root);
-            else canvas.scaleFactor = root.lossyScale.X;
+            else camera = canvas.worldCamera ?? Camera.main;
             LayoutRebuilder.ForceRebuildLayoutImmediate(root);
             canvas.drawList.Clear();
-            Collect(canvas.drawList, root, 1f, true, default, false);
+            if (canvas.renderMode == RenderMode.WorldSpace && camera == null) continue;
+            Collect(canvas.drawList, root, camera, 1f, true, default, false);
+            if (camera != null) canvas.scaleFactor = ProjectedScale(root, camera);
         }
     }
 
@@ -53,7 +64,7 @@ public sealed class UiSystem : EngineSystem
         for (var c = _canvases.Count - 1; c >= 0; c--)
         {
             var canvas = _canvases[c];
-            if (canvas.renderMode != RenderMode.ScreenSpaceOverlay || !canvas.isActiveAndEnabled) continue;
+            if (!canvas.isActiveAndEnabled) continue;
             var items = canvas.drawList;
             for (var i = items.Count - 1; i >= 0; i--)
             {
@@ -84,7 +95,7 @@ public sealed class UiSystem : EngineSystem
         if (root.anchoredPosition != centre) root.anchoredPosition = centre;
     }
 
-    private static void Collect(List<DrawItem> list, Transform node, float alpha, bool blocks, Rect clip, bool clipped)
+    private static void Collect(List<DrawItem> list, Transform node, Camera? camera, float alpha, bool blocks, Rect clip, bool clipped)
     {
         var go = node.gameObject;
         if (!go.activeInHierarchy) return;
@@ -95,7 +106,7 @@ public sealed class UiSystem : EngineSystem
             if (group.ignoreParentGroups) { alpha = group.alpha; blocks = group.blocksRaycasts; }
             else { alpha *= group.alpha; blocks &= group.blocksRaycasts; }
         }
-        var rect = node is RectTransform rt ? rt.worldRect : default;
+        var rect = node is not RectTransform rt ? default : camera == null ? rt.worldRect : Project(rt, camera);
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Graphic { enabled: true } graphic && !graphic.destroyed)
                 list.Add(new DrawItem(graphic, rect, clip, clipped, alpha, blocks && graphic.raycastTarget));
@@ -105,7 +116,25 @@ public sealed class UiSystem : EngineSystem
             clip = clipped ? clip.Intersect(rect) : rect;
             clipped = true;
         }
-        for (var i = 0; i < node.childCount; i++) Collect(list, node.GetChild(i), alpha, blocks, clip, clipped);
+        for (var i = 0; i < node.childCount; i++) Collect(list, node.GetChild(i), camera, alpha, blocks, clip, clipped);
+    }
+
+    /// <summary>A world-space rectangle as it lands on the screen; empty behind the camera.</summary>
+    private static Rect Project(RectTransform rect, Camera camera)
+    {
+        var r = rect.rect;
+        var a = camera.WorldToScreenPoint(rect.TransformPoint(new Vector3(r.xMin, r.yMin, 0)));
+        var b = camera.WorldToScreenPoint(rect.TransformPoint(new Vector3(r.xMax, r.yMax, 0)));
+        if (a.Z <= 0 || b.Z <= 0) return default;
+        return Rect.MinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
+
+    /// <summary>Screen pixels per canvas unit at the canvas's centre, so text is drawn at the size it appears.</summary>
+    private static float ProjectedScale(RectTransform root, Camera camera)
+    {
+        var projected = Project(root, camera);
+        var width = root.rect.width;
+        return width > 0 ? projected.width / width : 0f;
     }
 
     /// <summary>A canvas inside another is drawn as part of it.</summary>

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 namespace Engine.UI;
 
 /// <summary>The style of a stretch of rich text; no colour means the text's own colour.</summary>
@@ -46,7 +47,7 @@ public static class RichText
                         case "/b": bold = Math.Max(0, bold - 1); break;
                         case "i": italic++; break;
                         case "/i": italic = Math.Max(0, italic - 1); break;
-                        case "color" when Color.TryParse(value, out var c): colours.Push(c); break;
+                        case "color" when TryParseColour(value, out var c): colours.Push(c); break;
                         case "/color": if (colours.Count > 0) colours.Pop(); break;
                         case "size" when TryParseSize(value, baseStyle.size, out var s): sizes.Push(s); break;
                         case "/size": if (sizes.Count > 0) sizes.Pop(); break;
@@ -91,6 +92,23 @@ public static class RichText
             value = raw.ToString();
         }
         return true;
+    }
+
+    private static bool TryParseColour(string? text, out Color colour)
+    {
+        switch (text?.Trim().ToLowerInvariant())
+        {
+            case "white": colour = Color.white; return true;
+            case "black": colour = Color.black; return true;
+            case "red": colour = Color.red; return true;
+            case "green": colour = Color.green; return true;
+            case "blue": colour = Color.blue; return true;
+            case "yellow": colour = Color.yellow; return true;
+            case "grey" or "gray": colour = Color.grey; return true;
+            case "orange": colour = new Color(1f, 0.5f, 0f); return true;
+            case "purple": colour = new Color(0.63f, 0.13f, 0.94f); return true;
+        }
+        return Color.TryParseHex(text?.Trim(), out colour);
     }
 
     private static bool TryParseSize(string? text, float baseSize, out float size)

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 namespace Engine.UI;
 
 /// <summary>The tints a selectable gives its graphic in each state.</summary>
