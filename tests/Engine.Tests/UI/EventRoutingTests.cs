@@ -64,10 +64,10 @@ public sealed class EventRoutingTests
     {
         using var ui = new UiScene();
         ButtonOverWorld(ui);
-        ui.Events.SetPointer(Centre, false);
+        ui.Input.SetPointer(Centre, false);
         ui.Step();
         Assert.True(ui.Events.IsPointerOverGameObject());
-        ui.Events.SetPointer(new Vector2(10, 10), false);
+        ui.Input.SetPointer(new Vector2(10, 10), false);
         ui.Step();
         Assert.False(ui.Events.IsPointerOverGameObject());
     }

@@ -61,7 +61,7 @@ public sealed class ScrollRectTests
         // Everything is in view, so the bottom end is reached: a pager that loads more at 0 asks for the next page.
         Assert.Equal(0f, view.verticalNormalizedPosition, 3);
         view.movementType = ScrollRect.MovementType.Clamped;
-        ui.Events.SetPointer(new Vector2(540, 960), false);
+        ui.Input.SetPointer(new Vector2(540, 960), false);
         ui.Events.AddScroll(new Vector2(0, -3));
         ui.Step(2);
         Assert.Equal(0, content.anchoredPosition.Y, 2);
@@ -74,7 +74,7 @@ public sealed class ScrollRectTests
         var (view, content) = List(ui, rows: 10);
         var reported = new List<Vector2>();
         view.onValueChanged.AddListener(reported.Add);
-        ui.Events.SetPointer(new Vector2(540, 960), false);
+        ui.Input.SetPointer(new Vector2(540, 960), false);
         ui.Events.AddScroll(new Vector2(0, -2));   // wheel towards the player: further down the list
         ui.Step(2);
 

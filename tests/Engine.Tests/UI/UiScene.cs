@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Tests.Support;
 using Engine.Rendering;
 using Engine.UI;
@@ -19,12 +20,14 @@ public sealed class UiScene : IDisposable
         canvasObject.AddComponent<CanvasScaler>();
         Root = Canvas.rectTransform;
         Events = EventSystem.current;
+        Input = Fixture.World.System<InputSystem>();
         Fixture.Step();
     }
 
     public EngineFixture Fixture { get; }
     public UiSystem Ui { get; }
     public EventSystem Events { get; }
+    public InputSystem Input { get; }
     public Canvas Canvas { get; }
     public RectTransform Root { get; }
 
@@ -44,23 +47,23 @@ public sealed class UiScene : IDisposable
     /// <summary>Press and release at a point, a frame each.</summary>
     public void Tap(Vector2 at)
     {
-        Events.SetPointer(at, true);
+        Input.SetPointer(at, true);
         Step();
-        Events.SetPointer(at, false);
+        Input.SetPointer(at, false);
         Step();
     }
 
     /// <summary>Press at one point, move to another over several frames, release there.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 5)
     {
-        Events.SetPointer(from, true);
+        Input.SetPointer(from, true);
         Step();
         for (var i = 1; i <= steps; i++)
         {
-            Events.SetPointer(Vector2.Lerp(from, to, i / (float)steps), true);
+            Input.SetPointer(Vector2.Lerp(from, to, i / (float)steps), true);
             Step();
         }
-        Events.SetPointer(to, false);
+        Input.SetPointer(to, false);
         Step();
     }
 

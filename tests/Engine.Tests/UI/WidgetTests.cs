@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Input;
 using Engine.UI;
 using Xunit;
 
@@ -151,5 +152,29 @@ public sealed class WidgetTests
         toggle.SetIsOnWithoutNotify(true);
         Assert.True(mark.enabled);
         Assert.Equal([false], states);
+    }
+
+    [Fact]
+    public void The_joystick_writes_the_input_layers_value_and_centres_on_release()
+    {
+        using var ui = new UiScene();
+        var pad = UiScene.Rect("Joystick", ui.Root, new Vector2(300, 300));
+        UiScene.With<Image>(pad);
+        var handle = UiScene.Rect("Handle", pad, new Vector2(100, 100));
+        var stick = UiScene.With<Joystick>(pad);
+        stick.handle = handle;
+        ui.Step();
+
+        ui.Input.SetPointer(new Vector2(540, 960), true);
+        ui.Step();
+        ui.Input.SetPointer(new Vector2(540 + 300, 960), true);   // far past the rim: full right
+        ui.Step();
+        Assert.Equal(new Vector2(1, 0), GameInput.joystick);
+        Assert.Equal(new Vector2(150, 0), handle.anchoredPosition);
+
+        ui.Input.SetPointer(new Vector2(540 + 300, 960), false);
+        ui.Step();
+        Assert.Equal(Vector2.Zero, GameInput.joystick);
+        Assert.Equal(0f, stick.Horizontal);
     }
 }

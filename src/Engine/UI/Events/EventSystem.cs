@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Input;
 
 namespace Engine.UI;
 
@@ -8,7 +9,8 @@ namespace Engine.UI;
 /// Turns the pointer into UI events at the start of each frame: down, up and click, and drag
 /// begin, drag and end, sent to the top-most UI element that blocks the pointer, or to the world
 /// (through the registered raycasters) where no UI does. The press selects an input field, which
-/// then takes typed text and keys. The window feeds the pointer and keys; tests feed them directly.
+/// then takes typed text and keys. The pointer comes from the input layer; the window adds typed
+/// text, editing keys and the wheel.
 /// </summary>
 public sealed class EventSystem : EngineSystem
 {
@@ -35,13 +37,6 @@ public sealed class EventSystem : EngineSystem
     public float pixelDragThreshold { get; set; } = 10f;
 
     public GameObject? currentSelectedGameObject => _selected.IsAlive() ? _selected : null;
-
-    /// <summary>Where the pointer is now and whether it is pressed; takes effect at the start of the next frame.</summary>
-    public void SetPointer(Vector2 screenPosition, bool pressed)
-    {
-        _position = screenPosition;
-        _pressed = pressed;
-    }
 
     public void AddScroll(Vector2 wheelSteps) => _scroll += wheelSteps;
     public void TypeText(string text) => _typed.Append(text);
@@ -70,6 +65,9 @@ public sealed class EventSystem : EngineSystem
 
     public override void BeginFrame()
     {
+        var pointer = World.Current.System<InputSystem>().Pointer;
+        _position = pointer.position;
+        _pressed = pointer.pressed;
         var data = _data;
         data.Reset();
         data.position = _position;
