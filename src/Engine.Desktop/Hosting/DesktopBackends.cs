@@ -9,5 +9,6 @@ public static class DesktopBackends
     [
         new RenderBackend(),
         new Input.MouseKeyboardBackend(),
+        new Audio.AudioBackend(),
     ];
 }
