@@ -36,6 +36,9 @@ public class Transform : Component
     /// <summary>Set by any write to this transform or an ancestor; readers clear it.</summary>
     public bool hasChanged { get; set; }
 
+    /// <summary>Counts writes to this transform or an ancestor; engine systems compare it instead of sharing hasChanged.</summary>
+    internal int version;
+
     public Vector3 localPosition
     {
         get => _localPosition;
@@ -224,6 +227,7 @@ public class Transform : Component
     private void MarkChanged()
     {
         hasChanged = true;
+        version++;
         for (var i = 0; i < children.Count; i++) children[i].MarkChanged();
     }
 

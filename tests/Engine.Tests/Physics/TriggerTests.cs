@@ -1,0 +1,116 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Tests.Support;
+using static Engine.Tests.Physics.PhysicsObjects;
+
+namespace Engine.Tests.Physics;
+
+public sealed class TriggerTests : IDisposable
+{
+    // One fixed step per frame keeps the counts exact.
+    private readonly EngineFixture _engine = new(frameSeconds: 0.02f);
+    private readonly List<string> _log = [];
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void A_kinematic_box_moved_by_its_transform_enters_and_leaves_a_trigger_once_on_both_sides()
+    {
+        Box("Zone", Vector3.Zero, Vector3.One, _log, trigger: true);
+        var mover = Box("Mover", new Vector3(-3, 0, 0), Vector3.One, _log);
+        mover.Body(kinematic: true);
+        mover.AddComponent<FrameMover>().perFrame = new Vector3(0.25f, 0, 0);
+
+        _engine.Step(12);
+        Assert.Equal(["Mover:Enter:Zone", "Zone:Enter:Mover"], _log);
+        _engine.Step(20);
+        Assert.Equal(["Mover:Enter:Zone", "Zone:Enter:Mover", "Mover:Exit:Zone", "Zone:Exit:Mover"], _log);
+    }
+
+    public static TheoryData<string, string[]> EndsOfContact => new()
+    {
+        { "disable collider", ["Mover:Exit:Zone", "Zone:Exit:Mover"] },
+        { "deactivate object", ["Mover:Exit:Zone", "Zone:Exit:Mover"] },
+        // The mover's own behaviours are torn down before its collider, so only the zone hears of it.
+        { "destroy object", ["Zone:Exit:Mover"] },
+        { "remove body", ["Mover:Exit:Zone", "Zone:Exit:Mover"] },
+    };
+
+    [Theory, MemberData(nameof(EndsOfContact))]
+    public void Ending_a_contact_from_outside_sends_exit(string how, string[] expected)
+    {
+        Box("Zone", Vector3.Zero, Vector3.One, _log, trigger: true);
+        var mover = Box("Mover", new Vector3(0.3f, 0, 0), Vector3.One, _log);
+        var body = mover.Body(kinematic: true);
+        _engine.Step();
+        Assert.Equal(["Mover:Enter:Zone", "Zone:Enter:Mover"], _log);
+        _log.Clear();
+
+        switch (how)
+        {
+            case "disable collider": mover.GetComponent<BoxCollider>()!.enabled = false; break;
+            case "deactivate object": mover.SetActive(false); break;
+            case "destroy object": EngineObject.Destroy(mover); break;
+            case "remove body": body.enabled = false; break;
+        }
+        _engine.Step(3);
+        Assert.Equal(expected, _log);
+    }
+
+    [Fact]
+    public void A_child_collider_belongs_to_its_parents_body_and_both_objects_hear_the_contact()
+    {
+        var zone = Box("Zone", new Vector3(0, 0, 2), Vector3.One, _log, trigger: true);
+        Collider? seen = null;
+        zone.AddComponent<EnterSpy>().seen = c => seen = c;
+        var rig = new GameObject("Rig");
+        var body = rig.Body(kinematic: true);
+        rig.AddComponent<ContactLog>().log = _log;
+        var cup = Box("Cup", Vector3.Zero, Vector3.One, _log);
+        cup.transform.SetParent(rig.transform, false);
+        Box("Lid", new Vector3(0, 0.5f, 0), Vector3.One).transform.SetParent(rig.transform, false);
+
+        rig.transform.position = new Vector3(0, 0, 1.8f);
+        _engine.Step();
+
+        // The body's object hears once per collider of the body that entered.
+        Assert.Equal(["Cup:Enter:Zone", "Rig:Enter:Zone", "Rig:Enter:Zone", "Zone:Enter:Cup", "Zone:Enter:Lid"], _log.Order());
+        Assert.Same(body, seen!.attachedRigidbody);
+    }
+
+    [Fact]
+    public void Colliders_without_a_body_on_either_side_never_meet()
+    {
+        Box("Zone", Vector3.Zero, Vector3.One, _log, trigger: true);
+        Box("Wall", new Vector3(0.2f, 0, 0), Vector3.One, _log);
+        _engine.Step(3);
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void Solids_that_meet_send_a_collision_to_both_and_a_handler_may_destroy_what_it_hit()
+    {
+        var wall = Box("Wall", Vector3.Zero, Vector3.One, _log);
+        wall.AddComponent<DestroyOnContact>();
+        var mover = Box("Mover", new Vector3(-2, 0, 0), Vector3.One, _log);
+        mover.Body(kinematic: true);
+        mover.AddComponent<FrameMover>().perFrame = new Vector3(0.25f, 0, 0);
+
+        _engine.Step(10);
+
+        Assert.Equal(["Mover:Collision:Wall", "Wall:Collision:Mover"], _log);
+        Assert.False(mover.IsAlive());
+    }
+
+    private sealed class EnterSpy : Behaviour
+    {
+        [RuntimeOnly] public Action<Collider>? seen;
+        protected override void OnTriggerEnter(Collider other) => seen?.Invoke(other);
+    }
+
+    private sealed class DestroyOnContact : Behaviour
+    {
+        protected override void OnCollisionEnter(Collision collision) => Destroy(collision.gameObject);
+    }
+}
