@@ -10,5 +10,6 @@ public static class DesktopBackends
         new RenderBackend(),
         new Input.MouseKeyboardBackend(),
         new Audio.AudioBackend(),
+        new Input.HapticsBackend(),
     ];
 }
