@@ -8,5 +8,6 @@ internal static class DeveloperScenes
     public static void Install(World world)
     {
         world.SceneCatalog.Add(RenderTestScene.BuildIndex, RenderTestScene.Name, RenderTestScene.Build);
+        world.SceneCatalog.Add(Platform.DeveloperScenes.AdsOverlayScene.BuildIndex, Platform.DeveloperScenes.AdsOverlayScene.Name, Platform.DeveloperScenes.AdsOverlayScene.Build);
     }
 }

@@ -3,7 +3,10 @@ namespace Platform.Device;
 public enum NetworkReachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }
 public enum DeviceType { Unknown, Handheld, Console, Desktop }
 
-/// <summary>The stand-in phone's application and device information, from the settings (read at each use).</summary>
+/// <summary>
+/// The stand-in phone's application and device information, from the settings (read at each use).
+/// The screen size is the engine's own (Engine.Rendering.Screen).
+/// </summary>
 public static class DeviceInfo
 {
     private static Settings.DeviceSettings Settings => PlatformServices.Current.Settings.device;
@@ -16,8 +19,6 @@ public static class DeviceInfo
     public static string deviceModel => Settings.model;
     public static string deviceBrand => Settings.brand;
     public static string operatingSystem => Settings.operatingSystem;
-    public static int screenWidth => Settings.screenWidth;
-    public static int screenHeight => Settings.screenHeight;
 
     public static DeviceType deviceType => Settings.deviceType switch
     {

@@ -48,8 +48,6 @@ public sealed class DeviceSettings
 
     /// <summary>"handheld", "desktop", "console" or "unknown".</summary>
     public string deviceType = "handheld";
-    public int screenWidth = 1080;
-    public int screenHeight = 1920;
 
     /// <summary>"none", "cellular" or "wifi".</summary>
     public string reachability = "wifi";
