@@ -1,4 +1,4 @@
-using Engine.Core;
+using Engine.Input;
 using Engine.UI;
 using Platform.Android.Ads;
 using Platform.Android.Ads.View;
@@ -40,9 +40,9 @@ public sealed class AdsOverlayViewTests : IDisposable
         _phone.StepUntil(() => close.gameObject.activeSelf, "close button shown", maxFrames: 60);
         var bounds = ((RectTransform)close).worldRect;
         var centre = (bounds.min + bounds.max) / 2;
-        EventSystem.current.SetPointer(centre, true);
+        _phone.World.System<InputSystem>().SetPointer(centre, true);
         _phone.Host.Step();
-        EventSystem.current.SetPointer(centre, false);
+        _phone.World.System<InputSystem>().SetPointer(centre, false);
         _phone.StepUntil(() => callback.HasHeard("onAdClose"), "closed by its button");
 
         _phone.Host.Step();
