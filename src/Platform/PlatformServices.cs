@@ -90,10 +90,6 @@ public sealed class PlatformServices : EngineSystem
     internal RemoteConfigFile RemoteConfig { get; }
     internal GameAnalyticsService GameAnalytics { get; }
 
-    /// <summary>The thread of a library, for tests that check where callbacks arrive.</summary>
-    public JavaLooper LooperOf(string package) => _libraries.Find(l => l.Package == package)?.Looper
-        ?? throw new ArgumentException($"no stand-in library \"{package}\"", nameof(package));
-
     /// <summary>Records a call of a C# seam (an SDK, the URL opener) that does not go through Java.</summary>
     internal void Record(string target, params string?[] args) => Calls.Record(CallKind.Call, target, args);
 

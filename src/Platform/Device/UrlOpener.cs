@@ -16,27 +16,29 @@ public static class UrlOpener
     public static bool Open(string? url)
     {
         var platform = PlatformServices.Current;
-        var (verdict, accepted) = Check(url);
+        var (verdict, web) = Check(url);
         platform.Record("UrlOpener.Open", url, verdict);
-        if (!accepted)
+        if (web == null)
         {
             Debug.LogWarning($"UrlOpener: {verdict}: {url}");
             return false;
         }
-        if (platform.Settings.urls.launch) Launch(url!);
+        if (platform.Settings.urls.launch) Launch(web.AbsoluteUri);
         return true;
     }
 
-    internal static (string Verdict, bool Accepted) Check(string? url)
+    /// <summary>What becomes of the address, and the web address to hand on when it is one.</summary>
+    private static (string Verdict, Uri? Web) Check(string? url)
     {
-        if (string.IsNullOrWhiteSpace(url)) return ("refused: empty address", false);
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return ("refused: not an absolute address", false);
-        if (uri.Scheme == StoreScheme) return ("store link, not opened on the desktop", false);
-        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return ($"refused: scheme \"{uri.Scheme}\" is not opened", false);
-        if (uri.Host.Length == 0) return ("refused: no host", false);
-        return ("opened", true);
+        if (string.IsNullOrWhiteSpace(url)) return ("refused: empty address", null);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return ("refused: not an absolute address", null);
+        if (uri.Scheme == StoreScheme) return ("store link, not opened on the desktop", null);
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return ($"refused: scheme \"{uri.Scheme}\" is not opened", null);
+        if (uri.Host.Length == 0) return ("refused: no host", null);
+        return ("opened", uri);
     }
 
+    // The address is one argument of the opener; no shell ever sees it.
     private static void Launch(string url)
     {
         var start = new ProcessStartInfo(DesktopOpener()) { UseShellExecute = false };

@@ -79,10 +79,9 @@ public sealed class AnalyticsSettings
     /// <summary>Seconds after initialisation until remote configuration is ready and the first update is raised.</summary>
     public double remoteConfigDelaySeconds = 0.5;
 
-    /// <summary>The game-analytics service's keys and the attribution service's app token: never logged.</summary>
+    /// <summary>The game-analytics service's keys: never logged.</summary>
     public string gameKey = "";
     public string secretKey = "";
-    public string attributionAppToken = "";
 
     /// <summary>Non-empty: the mediation ad inspector fails to open with this message.</summary>
     public string adInspectorError = "";

@@ -16,6 +16,7 @@ internal static class TrackingStandIns
         platform.Classes.Define(TrackUtils)
             .Static("trackAdExposeRevenue", args =>
             {
+                // Reading each argument checks the Java signature; the report itself is the recorded call.
                 args.Expect(7);
                 args.String(0); args.String(1); args.Int(2); args.String(3); args.String(4); args.String(5); args.String(6);
             })
