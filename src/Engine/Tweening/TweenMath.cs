@@ -46,3 +46,10 @@ internal readonly struct Vector4Math : ITweenMath<Vector4>
     public static Vector4 Add(Vector4 a, Vector4 b) => a + b;
     public static Vector4 Subtract(Vector4 a, Vector4 b) => a - b;
 }
+
+internal readonly struct ColorMath : ITweenMath<Rendering.Color>
+{
+    public static Rendering.Color Lerp(Rendering.Color from, Rendering.Color to, float t) => Rendering.Color.LerpUnclamped(from, to, t);
+    public static Rendering.Color Add(Rendering.Color a, Rendering.Color b) => new(a.r + b.r, a.g + b.g, a.b + b.b, a.a + b.a);
+    public static Rendering.Color Subtract(Rendering.Color a, Rendering.Color b) => new(a.r - b.r, a.g - b.g, a.b - b.b, a.a - b.a);
+}

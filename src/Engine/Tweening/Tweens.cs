@@ -35,6 +35,9 @@ public static class Tweens
     public static Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
         To<Vector4, Vector4Math>(getter, setter, end, duration);
 
+    public static Tween To(Func<Rendering.Color> getter, Action<Rendering.Color> setter, Rendering.Color end, float duration) =>
+        To<Rendering.Color, ColorMath>(getter, setter, end, duration);
+
     /// <summary>A tween of any value type whose arithmetic <typeparamref name="TMath"/> gives.</summary>
     public static Tween To<T, TMath>(Func<T> getter, Action<T> setter, T end, float duration) where TMath : ITweenMath<T>
     {
