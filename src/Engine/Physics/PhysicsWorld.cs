@@ -46,6 +46,13 @@ public sealed class PhysicsWorld : EngineSystem
         return _raycasts;
     }
 
+    /// <summary>Every registered collider whose bounds overlap the box, with transforms as they are now.</summary>
+    internal void Overlapping(in Aabb box, List<Collider> results)
+    {
+        SyncAll();
+        _grid.Query(box, results);
+    }
+
     public override void FixedStep(float deltaTime)
     {
         _stamp++;
