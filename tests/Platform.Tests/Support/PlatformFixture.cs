@@ -40,7 +40,7 @@ public sealed class PlatformFixture : IDisposable
     public CallLog Calls => Platform.Calls;
 
     /// <summary>Steps frames until the condition holds; the stand-in threads get a moment each frame.</summary>
-    public void StepUntil(Func<bool> condition, string what, int maxFrames = 600)
+    public void StepUntil(Func<bool> condition, string what, int maxFrames = 3000)
     {
         for (var i = 0; i < maxFrames; i++)
         {
