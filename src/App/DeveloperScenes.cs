@@ -7,6 +7,7 @@ internal static class DeveloperScenes
 {
     public static void Install(World world)
     {
+        world.SceneCatalog.Add(UiGallery.BuildIndex, UiGallery.Name, UiGallery.Build);
         world.SceneCatalog.Add(RenderTestScene.BuildIndex, RenderTestScene.Name, RenderTestScene.Build);
         world.SceneCatalog.Add(Platform.DeveloperScenes.AdsOverlayScene.BuildIndex, Platform.DeveloperScenes.AdsOverlayScene.Name, Platform.DeveloperScenes.AdsOverlayScene.Build);
     }

@@ -11,5 +11,6 @@ public static class DesktopBackends
         new Input.MouseKeyboardBackend(),
         new Audio.AudioBackend(),
         new Input.HapticsBackend(),
+        new UI.UiBackend(),
     ];
 }

@@ -27,9 +27,9 @@ public sealed class Canvas : Behaviour
         ?? throw new InvalidOperationException($"the canvas on \"{name}\" needs a RectTransform (create it with GameObject.Create<RectTransform>)");
 
     /// <summary>What to draw this frame, back to front, built after layout.</summary>
-    [RuntimeOnly] internal List<DrawItem> drawList = [];
+    [RuntimeOnly] internal List<UiDrawItem> drawList = [];
 
-    public IReadOnlyList<DrawItem> drawItems => drawList;
+    public IReadOnlyList<UiDrawItem> drawItems => drawList;
 
     protected internal override void OnEnable() => World.Current.System<UiSystem>().Add(this);
     protected internal override void OnDisable() => World.Current.FindSystem<UiSystem>()?.Remove(this);

@@ -95,7 +95,7 @@ public sealed class UiSystem : EngineSystem
         if (root.anchoredPosition != centre) root.anchoredPosition = centre;
     }
 
-    private static void Collect(List<DrawItem> list, Transform node, Camera? camera, float alpha, bool blocks, Rect clip, bool clipped)
+    private static void Collect(List<UiDrawItem> list, Transform node, Camera? camera, float alpha, bool blocks, Rect clip, bool clipped)
     {
         var go = node.gameObject;
         if (!go.activeInHierarchy) return;
@@ -109,7 +109,7 @@ public sealed class UiSystem : EngineSystem
         var rect = node is not RectTransform rt ? default : camera == null ? rt.worldRect : Project(rt, camera);
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Graphic { enabled: true } graphic && !graphic.destroyed)
-                list.Add(new DrawItem(graphic, rect, clip, clipped, alpha, blocks && graphic.raycastTarget));
+                list.Add(new UiDrawItem(graphic, rect, clip, clipped, alpha, blocks && graphic.raycastTarget));
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not RectMask2D { enabled: true }) continue;

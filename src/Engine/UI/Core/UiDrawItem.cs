@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>One graphic as the frame draws it: where it lands on screen, what clips it, how opaque it is.</summary>
-public readonly struct DrawItem(Graphic graphic, Rect screenRect, Rect clip, bool clipped, float alpha, bool blocksPointer)
+public readonly struct UiDrawItem(Graphic graphic, Rect screenRect, Rect clip, bool clipped, float alpha, bool blocksPointer)
 {
     public Graphic graphic { get; } = graphic;
 

@@ -1,0 +1,105 @@
+using Engine.Diagnostics;
+using Engine.UI;
+using Raylib_cs;
+
+namespace Engine.Desktop.UI;
+
+/// <summary>
+/// The UI's fonts, rasterised on demand: a regular and a bold face from content/fonts for Latin,
+/// Greek, Cyrillic and symbols, and a system CJK face, when one is installed, for Chinese, Japanese
+/// and Korean. Each face's atlas is made again whenever text brings characters it has not seen.
+/// </summary>
+public sealed class FontAtlas : IFontMetrics, IDisposable
+{
+    public const int BaseSize = 64;
+
+    /// <summary>Where Debian and similar systems keep a CJK font; the first that exists is used.</summary>
+    private static readonly string[] CjkCandidates =
+    [
+        "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc",
+        "/usr/share/fonts/opentype/noto/NotoSansCJKsc-Regular.otf",
+        "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc",
+        "/usr/share/fonts/truetype/arphic/uming.ttc",
+    ];
+
+    private readonly FontFace? _regular;
+    private readonly FontFace? _bold;
+    private readonly FontFace? _cjk;
+    private readonly HashSet<int> _seen = [];
+    private readonly List<int> _narrow = [];
+    private readonly List<int> _wide = [];
+    private bool _narrowDirty = true;
+    private bool _wideDirty;
+
+    public FontAtlas(string fontsFolder)
+    {
+        _regular = FontFace.FromFile(Path.Combine(fontsFolder, "DejaVuSans.ttf"));
+        _bold = FontFace.FromFile(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf")) ?? _regular;
+        if (_regular == null) Debug.LogError($"the UI font is missing from {fontsFolder}; text falls back to the built-in font");
+        foreach (var path in CjkCandidates)
+        {
+            _cjk = FontFace.FromFile(path);
+            if (_cjk != null) break;
+        }
+        for (var c = 32; c < 127; c++) Add(c);
+        Rebuild();
+    }
+
+    public int version { get; private set; }
+
+    public void Prepare(string text)
+    {
+        foreach (var rune in text.EnumerateRunes()) Add(rune.Value);
+        if (_narrowDirty || _wideDirty) Rebuild();
+    }
+
+    public float Advance(int codepoint, float size, bool bold)
+    {
+        var font = FontFor(codepoint, bold);
+        var glyph = Raylib.GetGlyphInfo(font, codepoint);
+        var advance = glyph.AdvanceX > 0 ? glyph.AdvanceX : glyph.Image.Width;
+        return advance * size / Math.Max(1, font.BaseSize);
+    }
+
+    public float LineHeight(float size) => size * 1.2f;
+
+    /// <summary>The face that draws a character: CJK ones from the CJK face when there is one.</summary>
+    public Font FontFor(int codepoint, bool bold)
+    {
+        if (_cjk is { isLoaded: true } && ApproximateFontMetrics.IsWide(codepoint)) return _cjk.font;
+        var face = bold ? _bold : _regular;
+        return face is { isLoaded: true } ? face.font : Raylib.GetFontDefault();
+    }
+
+    private void Add(int codepoint)
+    {
+        if (codepoint < 32 || !_seen.Add(codepoint)) return;
+        if (_cjk != null && ApproximateFontMetrics.IsWide(codepoint)) { _wide.Add(codepoint); _wideDirty = true; }
+        else { _narrow.Add(codepoint); _narrowDirty = true; }
+    }
+
+    private void Rebuild()
+    {
+        if (_narrowDirty)
+        {
+            var codepoints = _narrow.ToArray();
+            _regular?.Load(codepoints, codepoints.Length, BaseSize);
+            if (!ReferenceEquals(_bold, _regular)) _bold?.Load(codepoints, codepoints.Length, BaseSize);
+            _narrowDirty = false;
+        }
+        if (_wideDirty && _cjk != null)
+        {
+            var codepoints = _wide.ToArray();
+            if (!_cjk.Load(codepoints, codepoints.Length, BaseSize)) Debug.LogWarning("the CJK font could not be rasterised; those characters show as boxes");
+            _wideDirty = false;
+        }
+        version++;
+    }
+
+    public void Dispose()
+    {
+        _regular?.Dispose();
+        if (!ReferenceEquals(_bold, _regular)) _bold?.Dispose();
+        _cjk?.Dispose();
+    }
+}
