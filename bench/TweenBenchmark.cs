@@ -35,8 +35,9 @@ public sealed class TweenBenchmark : IBenchmark
         host.Step(WarmupFrames);
 
         GC.Collect();
+        var watch = new Stopwatch(); // made before the count starts, so the figure is the frames' alone
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        watch.Start();
         host.Step(MeasuredFrames);
         watch.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
