@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.Diagnostics;
 using Platform.Device;
@@ -99,11 +100,11 @@ public sealed partial class DroxGameAnalyticsManager : Behaviour
         TrackAdExposeRevenue(AdSDK.Admob, adFormat, adPlacement, microUsdRevenue, Currency.Micro_USD);
 
     public void TrackGameLevelStart(string levelNumber) => TrackLevel("Start", levelNumber);
-    public void TrackGameLevelStart(int level) => TrackGameLevelStart(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void TrackGameLevelStart(int level) => TrackGameLevelStart(level.ToString(CultureInfo.InvariantCulture));
     public void TrackGameLevelSuccessful(string levelNumber) => TrackLevel("Successful", levelNumber);
-    public void TrackGameLevelSuccessful(int level) => TrackGameLevelSuccessful(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void TrackGameLevelSuccessful(int level) => TrackGameLevelSuccessful(level.ToString(CultureInfo.InvariantCulture));
     public void TrackGameLevelFailed(string levelNumber) => TrackLevel("Failed", levelNumber);
-    public void TrackGameLevelFailed(int level) => TrackGameLevelFailed(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void TrackGameLevelFailed(int level) => TrackGameLevelFailed(level.ToString(CultureInfo.InvariantCulture));
 
     private void Initialize()
     {
