@@ -8,15 +8,17 @@ namespace Engine.Navigation;
 /// <summary>
 /// Marks the cells where an upright agent (a capsule of the agent's radius and height standing on
 /// the floor plane) would touch a blocking collider: an enabled solid collider in the blocking
-/// layers with no rigid body, since things that move do not shape the walkable floor.
+/// layers with no rigid body, since things that move do not shape the walkable floor. The floor's
+/// own colliders (on the surface's object) never block it.
 /// </summary>
 internal static class NavGridBaker
 {
     /// <summary>What lies lower than this over the floor plane (the floor itself, rugs, thresholds) does not block.</summary>
     public const float StepHeight = 0.25f;
 
-    public static NavGrid Bake(Vector3 center, Vector2 size, float cellSize, float agentRadius, float agentHeight, LayerMask blockingLayers)
+    public static NavGrid Bake(GameObject floor, Vector2 size, float cellSize, float agentRadius, float agentHeight, LayerMask blockingLayers)
     {
+        var center = floor.transform.position;
         var width = Math.Max(1, (int)MathF.Ceiling(size.X / cellSize - 1e-4f));
         var depth = Math.Max(1, (int)MathF.Ceiling(size.Y / cellSize - 1e-4f));
         var minXZ = new Vector2(center.X - width * cellSize * 0.5f, center.Z - depth * cellSize * 0.5f);
@@ -35,7 +37,8 @@ internal static class NavGridBaker
 
         foreach (var collider in found)
         {
-            if (collider.isTrigger || collider.state.body != null || !blockingLayers.Contains(collider.gameObject.layer)) continue;
+            if (collider.isTrigger || collider.state.body != null || ReferenceEquals(collider.gameObject, floor) ||
+                !blockingLayers.Contains(collider.gameObject.layer)) continue;
             var bounds = collider.state.bounds;
             var (x0, z0) = grid.CellOf(bounds.Min - new Vector3(radius));
             var (x1, z1) = grid.CellOf(bounds.Max + new Vector3(radius));

@@ -6,7 +6,8 @@ namespace Engine.Navigation;
 /// <summary>
 /// A walkable floor: a rectangle of <see cref="size"/> (x by z) centred on the object, on the plane
 /// at the object's height (place it at the floor's top). Its grid is baked from the blocking
-/// colliders the first time an agent needs it; call <see cref="Bake"/> again after the furniture moves.
+/// colliders, other than the object's own, the first time an agent needs it; call
+/// <see cref="Bake"/> again after the furniture moves.
 /// </summary>
 public sealed class NavSurface : Behaviour
 {
@@ -33,7 +34,7 @@ public sealed class NavSurface : Behaviour
 
     public NavGrid Bake()
     {
-        _grid = NavGridBaker.Bake(transform.position, size, cellSize, agentRadius, agentHeight, blockingLayers);
+        _grid = NavGridBaker.Bake(gameObject, size, cellSize, agentRadius, agentHeight, blockingLayers);
         _pathfinder = new GridPathfinder(_grid);
         return _grid;
     }

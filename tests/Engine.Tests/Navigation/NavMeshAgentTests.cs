@@ -15,7 +15,9 @@ public sealed class NavMeshAgentTests : IDisposable
 
     public NavMeshAgentTests()
     {
+        // The floor's own collider reaches above the walking plane; it must not block its own surface.
         var floor = new GameObject("Floor");
+        floor.AddComponent<BoxCollider>().size = new Vector3(20, 1, 20);
         floor.AddComponent<NavSurface>().size = new Vector2(20, 20);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Tests.Support;
+using Engine.Tweening;
 using static Engine.Tests.Physics.PhysicsObjects;
 
 namespace Engine.Tests.Physics;
@@ -15,16 +16,16 @@ public sealed class TriggerTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void A_kinematic_box_moved_by_its_transform_enters_and_leaves_a_trigger_once_on_both_sides()
+    public void A_tweened_kinematic_box_enters_and_leaves_a_trigger_once_on_both_sides()
     {
         Box("Zone", Vector3.Zero, Vector3.One, _log, trigger: true);
         var mover = Box("Mover", new Vector3(-3, 0, 0), Vector3.One, _log);
         mover.Body(kinematic: true);
-        mover.AddComponent<FrameMover>().perFrame = new Vector3(0.25f, 0, 0);
+        mover.transform.MoveXTo(7f, 0.8f, Ease.Linear);   // 0.25 a frame
 
-        _engine.Step(12);
+        _engine.Step(10);
         Assert.Equal(["Mover:Enter:Zone", "Zone:Enter:Mover"], _log);
-        _engine.Step(20);
+        _engine.Step(40);
         Assert.Equal(["Mover:Enter:Zone", "Zone:Enter:Mover", "Mover:Exit:Zone", "Zone:Exit:Mover"], _log);
     }
 
@@ -95,7 +96,7 @@ public sealed class TriggerTests : IDisposable
         wall.AddComponent<DestroyOnContact>();
         var mover = Box("Mover", new Vector3(-2, 0, 0), Vector3.One, _log);
         mover.Body(kinematic: true);
-        mover.AddComponent<FrameMover>().perFrame = new Vector3(0.25f, 0, 0);
+        mover.transform.MoveXTo(3f, 0.4f, Ease.Linear);
 
         _engine.Step(10);
 

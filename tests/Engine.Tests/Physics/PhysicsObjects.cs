@@ -14,14 +14,6 @@ internal sealed class ContactLog : Behaviour
     protected override void OnCollisionEnter(Collision collision) => log?.Add($"{name}:Collision:{collision.collider.name}");
 }
 
-/// <summary>Moves its object by a fixed step each frame through the transform, as a tween would.</summary>
-internal sealed class FrameMover : Behaviour
-{
-    public Vector3 perFrame;
-
-    protected override void Update() => transform.position += perFrame;
-}
-
 internal static class PhysicsObjects
 {
     public static GameObject Box(string name, Vector3 position, Vector3 size, List<string>? log = null, bool trigger = false)
