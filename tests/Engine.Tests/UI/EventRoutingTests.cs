@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
 using Engine.UI;
 using Xunit;
 
@@ -57,6 +59,57 @@ public sealed class EventRoutingTests
         button.onClick.RemoveAllListeners();
         ui.Tap(Centre);
         Assert.Equal(11, clicks);
+    }
+
+    [Fact]
+    public void A_camera_raycaster_sends_the_click_to_the_collider_it_sees_unless_ui_covers_it()
+    {
+        using var ui = new UiScene();
+        var eye = new GameObject("Main Camera");
+        eye.AddComponent<Camera>();
+        eye.AddComponent<PhysicsRaycaster>();
+        var crate = new GameObject("Crate");
+        crate.transform.position = new Vector3(0, 0, 10);
+        crate.AddComponent<BoxCollider>().size = new Vector3(4, 4, 4);
+        var world = crate.AddComponent<ClickCounter>();
+        var corner = UiScene.With<Button>(WithImage(UiScene.Rect("Pause", ui.Root, new Vector2(200, 200), new Vector2(400, 800))));
+        ui.Step();
+
+        ui.Tap(Centre);                                // the crate straight ahead
+        ui.Tap(Centre + new Vector2(400, 800));        // the pause button, which hides nothing here
+        ui.Tap(new Vector2(20, 20));                   // nothing
+        Assert.Equal(1, world.clicks);
+        corner.transform.localPosition = Vector3.Zero; // now over the crate
+        ui.Step();
+        ui.Tap(Centre);
+        Assert.Equal(1, world.clicks);
+    }
+
+    [Fact]
+    public void A_world_space_canvas_is_hit_where_the_camera_shows_it()
+    {
+        using var ui = new UiScene();
+        new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var label = GameObject.Create<RectTransform>("Station Label");
+        var canvas = label.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        var rect = canvas.rectTransform;
+        rect.sizeDelta = new Vector2(200, 100);
+        rect.localScale = new Vector3(0.01f, 0.01f, 0.01f);   // 2 x 1 world units
+        rect.position = new Vector3(0, 0, 10);
+        WithImage(rect);
+        var button = rect.gameObject.AddComponent<Button>();
+        var clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        ui.Step();
+
+        var onScreen = canvas.drawItems[0].screenRect;
+        Assert.Equal(Centre.X, onScreen.center.X, 1);
+        Assert.Equal(Centre.Y, onScreen.center.Y, 1);
+        Assert.True(canvas.scaleFactor > 0);
+        ui.Tap(Centre);
+        ui.Tap(Centre + new Vector2(onScreen.width, 0));
+        Assert.Equal(1, clicks);
     }
 
     [Fact]
