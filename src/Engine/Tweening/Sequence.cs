@@ -32,7 +32,7 @@ public readonly struct Sequence : ITweenHandle
 
     public Sequence AppendCallback(Action callback)
     {
-        if (Open is { } sequence) sequence.InsertCallback(Math.Max(sequence.duration, sequence.EndTime), callback);
+        if (Open is { } sequence) sequence.InsertCallback(sequence.AppendTime, callback);
         return this;
     }
 

@@ -57,6 +57,18 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void An_interval_holds_back_the_next_appended_tween()
+    {
+        var t = new GameObject("T").transform;
+        Tweens.Sequence().AppendInterval(0.5f).Append(t.MoveXTo(1f, 0.5f)).Insert(0f, t.ScaleTo(2f, 0.1f));
+        _engine.Host.StepSeconds(0.5f);
+        Assert.Equal(0f, t.position.X, 3);
+        Assert.Equal(2f, t.localScale.X, 3);
+        _engine.Host.StepSeconds(0.5f);
+        Assert.Equal(1f, t.position.X, 3);
+    }
+
+    [Fact]
     public void A_yoyo_sequence_plays_its_steps_back_in_reverse()
     {
         var t = new GameObject("T").transform;

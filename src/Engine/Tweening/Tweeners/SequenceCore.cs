@@ -39,17 +39,20 @@ internal sealed class SequenceCore : TweenCore
         if (tween.loops < 0) tween.loops = 1; // an endless tween would never let the sequence end
         _entries.Add(new Entry { At = Math.Max(0, at), Tween = tween });
         _lastInsertAt = Math.Max(0, at);
-        duration = (float)EndTime;
+        duration = (float)AppendTime;
     }
 
-    internal void Append(TweenCore tween) => Insert(EndTime, tween);
+    /// <summary>Where the next appended step goes: after every tween, interval and callback so far.</summary>
+    internal double AppendTime => Math.Max(duration, EndTime);
+
+    internal void Append(TweenCore tween) => Insert(AppendTime, tween);
 
     internal void Join(TweenCore tween) => Insert(_lastInsertAt, tween);
 
     internal void InsertCallback(double at, Action callback) =>
         _entries.Add(new Entry { At = Math.Max(0, at), Callback = callback });
 
-    internal void AppendInterval(float seconds) => duration = (float)Math.Max(duration, EndTime) + Math.Max(0, seconds);
+    internal void AppendInterval(float seconds) => duration = (float)AppendTime + Math.Max(0, seconds);
 
     internal bool Involves(object target)
     {
@@ -65,7 +68,7 @@ internal sealed class SequenceCore : TweenCore
 
     protected override void Begin()
     {
-        duration = (float)Math.Max(duration, EndTime);
+        duration = (float)AppendTime;
         _lastTime = 0;
     }
 
