@@ -39,6 +39,13 @@ public sealed class GameFixture : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
+    /// <summary>
+    /// Makes the frame loop the test thread's synchronisation context, as the game's main thread has
+    /// it, so awaits in game code resume between frames. The test runner gives each test body its
+    /// own context, so a test that starts asynchronous game code calls this first.
+    /// </summary>
+    public void OnFrameLoop() => SynchronizationContext.SetSynchronizationContext(World.MainThread);
+
     public void Dispose()
     {
         _host?.Dispose();

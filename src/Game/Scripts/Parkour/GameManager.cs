@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Timing;
 
 /// <summary>
@@ -18,10 +19,14 @@ public sealed class GameManager : Behaviour
         private set => _instance.Value = value;
     }
 
+    public PointAnimation? pointAnimation;
     public GeneralGameData generalGameData = null!;
 
     /// <summary>The value of the carried cups, shown on the hand's price tag.</summary>
     public int totalCupPoint;
+
+    /// <summary>The price tag above the hand.</summary>
+    public WorldText? totalCupPointText;
 
     /// <summary>The highest drink level a door can reach.</summary>
     public int maxDrinkLevel = 2;
@@ -64,10 +69,12 @@ public sealed class GameManager : Behaviour
         totalScore = generalGameData.money;
     }
 
+    /// <summary>A cup gained value: the price tag follows and a pop-up rises from the cup.</summary>
     public void AddPoints(int points, GameObject cup)
     {
         totalCupPoint += points;
         ShowCupPoint();
+        pointAnimation?.showPointAni(points, cup).Forget();
     }
 
     public void SubPoints(int points)
@@ -116,5 +123,8 @@ public sealed class GameManager : Behaviour
         Destroy(effect);
     }
 
-    private void ShowCupPoint() { }
+    private void ShowCupPoint()
+    {
+        if (totalCupPointText != null) totalCupPointText.text = totalCupPoint.ToString();
+    }
 }

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Timing;
+using Game.Tests.Support;
+
+namespace Game.Tests.Run;
+
+/// <summary>The runner's point pop-ups and the icons that fly to their counters.</summary>
+public sealed class PointAnimationTests : IDisposable
+{
+    private readonly GameFixture _game = new();
+    private PointAnimation _points = null!;
+    private GameObject _cup = null!;
+    private TextMesh _priceTag = null!;
+
+    public PointAnimationTests()
+    {
+        _game.StartScene(_ =>
+        {
+            _points = new GameObject("Points").AddComponent<PointAnimation>();
+            var run = new GameObject("Run").AddComponent<GameManager>();
+            run.generalGameData = new GeneralGameData();
+            run.pointAnimation = _points;
+            _priceTag = new GameObject("PriceTag").AddComponent<TextMesh>();
+            run.totalCupPointText = _priceTag;
+            _cup = new GameObject("Cup");
+            _cup.transform.position = new Vector3(2f, 0f, 10f);
+        });
+        _points.point = _game.World.Templates.Build(() =>
+        {
+            var popUp = new GameObject("PopUp");
+            popUp.AddComponent<TextMesh>();
+            return popUp;
+        });
+        _game.Step();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private List<string> PopUps() => GameObject.FindObjectsOfType<TextMesh>().FindAll(t => t != _priceTag).ConvertAll(t => t.text);
+
+    [Fact]
+    public void Points_less_than_half_a_second_apart_show_a_running_sum()
+    {
+        _game.OnFrameLoop();
+        var run = GameManager.Instance!;
+
+        run.AddPoints(1, _cup);
+        _game.Host.StepSeconds(0.1f);
+        run.AddPoints(2, _cup);
+        _game.Host.StepSeconds(0.1f);
+        run.AddPoints(3, _cup);
+        _game.Host.StepSeconds(0.6f);
+        run.AddPoints(4, _cup);
+
+        Assert.Equal(["$1", "$3", "$6", "$4"], PopUps());
+        Assert.Equal("10", _priceTag.text);
+    }
+
+    [Fact]
+    public void A_pop_up_rises_from_the_cup_and_goes_after_a_second()
+    {
+        _game.OnFrameLoop();
+        GameManager.Instance!.AddPoints(5, _cup);
+        var popUp = GameObject.FindObjectsOfType<TextMesh>().Find(t => t != _priceTag)!;
+        Assert.Equal(new Vector3(2.5f, 1.5f, 10.5f), popUp.transform.position);
+
+        _game.Host.StepSeconds(0.35f);
+        Assert.Equal(new Vector3(3.25f, 2.5f, 10.5f), popUp.transform.position);
+
+        _game.Host.StepSeconds(0.7f);
+        Assert.False(popUp.IsAlive());
+    }
+
+    [Fact]
+    public void An_icon_flies_from_the_start_to_its_counter_shrinking_and_is_then_removed()
+    {
+        _game.OnFrameLoop();
+        _points.start = new GameObject("Start").transform;
+        _points.start.position = new Vector3(0f, 1f, 0f);
+        _points.end = new GameObject("MoneyCounter").transform;
+        _points.end.position = new Vector3(4f, 6f, 2f);
+        _points.moneyPrefab = _game.World.Templates.Build(() => new GameObject("Money"));
+
+        _points.moneymove().Forget();
+        var icon = _points.end.GetChild(0);
+        Assert.Equal((new Vector3(0f, 1f, 0f), new Vector3(2f)), (icon.position, icon.localScale));
+
+        _game.Host.StepSeconds(0.65f);
+        Assert.Equal(new Vector3(4f, 6f, 2f), icon.position);
+        Assert.True(icon.IsAlive());
+
+        _game.Host.StepSeconds(0.1f);
+        Assert.False(icon.IsAlive());
+    }
+}
