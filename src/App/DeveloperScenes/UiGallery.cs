@@ -41,8 +41,8 @@ internal static class UiGallery
         canvasObject.AddComponent<CanvasScaler>().matchWidthOrHeight = 0.5f;
         var root = (RectTransform)canvasObject.transform;
 
-        Header(root);
-        Buttons(Section(root, "Buttons", 200, 190));
+        var coins = Header(root);
+        Buttons(Section(root, "Buttons", 200, 190), coins);
         Settings(Section(root, "Settings", 410, 300));
         Progress(Section(root, "Progress", 730, 250));
         Profile(Section(root, "Profile", 1000, 370));
@@ -51,25 +51,24 @@ internal static class UiGallery
         Slots(Box(root, "Slots Card", new Vector2(560, 1650), new Vector2(480, 240), Card, 36, shadow: true));
     }
 
-    private static void Header(RectTransform root)
+    /// <summary>The title bar; returns the coin counter.</summary>
+    private static Text Header(RectTransform root)
     {
         var bar = Box(root, "Header", new Vector2(0, 0), new Vector2(1080, 170), Orange, 0);
         Label(bar, "Title", "UI Gallery", 72, Color.white, TextAnchor.MiddleLeft, bold: true, at: new Vector2(50, 0), size: new Vector2(600, 170));
         var coins = Box(bar, "Coins", new Vector2(680, 40), new Vector2(350, 90), Ink.WithAlpha(0.35f), 45);
         var coin = Box(coins, "Coin", new Vector2(12, 12), new Vector2(66, 66), Color.FromBytes(255, 206, 84), 33);
         Label(coin, "Mark", "$", 44, Color.FromBytes(196, 120, 40), TextAnchor.MiddleCenter, bold: true);
-        Label(coins, "Amount", "12,500", 52, Color.white, TextAnchor.MiddleRight, bold: true, at: new Vector2(90, 0), size: new Vector2(235, 90));
+        return Label(coins, "Amount", Coins(12500), 52, Color.white, TextAnchor.MiddleRight, bold: true, at: new Vector2(90, 0), size: new Vector2(235, 90));
     }
 
-    private static void Buttons(RectTransform card)
+    private static void Buttons(RectTransform card, Text coins)
     {
         var row = Box(card, "Row", new Vector2(30, 30), new Vector2(960, 130), Color.clear, 0, raycast: false);
         var group = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         group.spacing = 30;
-        var pressed = 0;
-        var status = Label(card, "Presses", "", 1, Ink);
-        status.gameObject.SetActive(false);
-        BigButton(row, "PLAY", Green).onClick.AddListener(() => status.text = $"{++pressed}");
+        var balance = 12500;
+        BigButton(row, "PLAY", Green).onClick.AddListener(() => coins.text = Coins(balance += 100));
         BigButton(row, "SHOP", Orange);
         var locked = BigButton(row, "LOCKED", Locked);
         locked.interactable = false;
@@ -201,6 +200,8 @@ internal static class UiGallery
             Label(slot, "Label", label, 28, Color.white, TextAnchor.MiddleCenter, bold: true);
         }
     }
+
+    private static string Coins(int amount) => amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
 
     private static Button BigButton(RectTransform row, string label, Color colour)
     {

@@ -32,6 +32,7 @@ public sealed class Text : Graphic, ILayoutElement
     [RuntimeOnly] private List<StyledRun>? _runs;
     [RuntimeOnly] private string? _visible;
     [RuntimeOnly] private LayoutKey _layoutKey;
+    [RuntimeOnly] private LayoutKey _measureKey;
     [RuntimeOnly] private (string? text, float size, bool rich, FontStyle style) _parsedFor;
 
     /// <summary>The input field that edits this text, so the window can draw its caret.</summary>
@@ -105,10 +106,17 @@ public sealed class Text : Graphic, ILayoutElement
     public float flexibleHeight => -1;
     public int layoutPriority => 0;
 
+    /// <summary>The layout at a width with no height limit, for the sizes reported to layout groups; cached like the drawn one.</summary>
     private TextLayout Measure(float width, bool wrap)
     {
+        var metrics = Metrics();
+        var key = new LayoutKey(_text, fontSize, fontStyle, supportRichText, width, float.PositiveInfinity, alignment,
+            wrap ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow, VerticalWrapMode.Overflow, resizeTextForBestFit,
+            resizeTextMinSize, resizeTextMaxSize, lineSpacing, metrics.version, metrics);
+        if (_measure != null && key == _measureKey) return _measure;
         _measure ??= new TextLayout();
-        Lay(_measure, resizeTextForBestFit ? resizeTextMaxSize : fontSize, width, float.PositiveInfinity, wrap, truncate: false, Metrics());
+        _measureKey = key;
+        Lay(_measure, resizeTextForBestFit ? resizeTextMaxSize : fontSize, width, float.PositiveInfinity, wrap, truncate: false, metrics);
         return _measure;
     }
 
