@@ -27,9 +27,10 @@ public sealed class CoreBenchmark : IBenchmark
         host.Boot();
         host.Step(WarmupFrames);
 
+        var watch = new Stopwatch();
         GC.Collect();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        watch.Start();
         host.Step(MeasuredFrames);
         watch.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;

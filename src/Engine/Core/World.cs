@@ -60,10 +60,11 @@ public sealed class World
     public bool QuitRequested { get; internal set; }
 
     /// <summary>The system of that type, created and joined to the frame loop on first use.</summary>
-    public T System<T>() where T : EngineSystem, new()
+    public T System<T>() where T : EngineSystem, new() =>
+        _systemsByType.TryGetValue(typeof(T), out var existing) ? (T)existing : AddSystem(new T());
+
+    private T AddSystem<T>(T created) where T : EngineSystem
     {
-        if (_systemsByType.TryGetValue(typeof(T), out var existing)) return (T)existing;
-        var created = new T();
         _systemsByType[typeof(T)] = created;
         var at = _systems.FindIndex(s => s.Order > created.Order);
         _systems.Insert(at < 0 ? _systems.Count : at, created);
