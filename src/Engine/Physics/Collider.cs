@@ -30,7 +30,10 @@ public abstract class Collider : Behaviour
     /// <summary>This collider's volume in world space, from the current transform.</summary>
     internal abstract Shape ComputeWorldShape();
 
-    protected void ShapeChanged() => state.shapeDirty = true;
+    protected void ShapeChanged()
+    {
+        if (state.slot >= 0) World.Current.FindSystem<PhysicsWorld>()?.ShapeChanged(this);
+    }
 
     protected internal sealed override void OnEnable() => World.Current.System<PhysicsWorld>().Add(this);
 
@@ -43,14 +46,9 @@ internal struct ColliderState
     public static readonly ColliderState Unregistered = new() { slot = -1, oversizeIndex = -1 };
 
     public int slot;                 // index in the world's collider table; -1 while not registered
-    public Transform? transform;
     public Shape shape;
     public Aabb bounds;
     public Rigidbody? body;
-    public int bodyEpoch;
-    public int poseVersion;          // the transform's version the shape was computed from
-    public Transform? poseParent;
-    public bool shapeDirty;
     public GridCells cells;
     public int oversizeIndex;        // index in the grid's list of colliders too large for cells; -1 when in cells
     public int queryStamp;

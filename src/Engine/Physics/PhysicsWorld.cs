@@ -16,18 +16,29 @@ public sealed class PhysicsWorld : EngineSystem
     internal const float ContactOffset = 0.01f;
     private const float CellSize = 4f;
 
-    private readonly List<Collider?> _colliders = [];
+    /// <summary>A registered collider with its transform and the transform version its shape was made from.</summary>
+    private struct Slot
+    {
+        public Collider? collider;
+        public Transform? transform;
+        public int version;
+    }
+
+    // Slots keep their index while registered (contact keys use it); the per-query scan reads only this array and each transform.
+    private Slot[] _slots = new Slot[256];
+    private int _slotCount;
     private readonly Stack<int> _freeSlots = new();
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<Collider> _bodyColliders = [];   // the colliders that belong to a body: only they start pairs
     private bool _bodyCollidersStale;
+    private int _bodyEpoch;
+    private int _bodiesResolvedAt;
     private readonly BroadPhaseGrid _grid = new(CellSize);
     private readonly ContactEvents _events = new();
     private readonly ContactTracker _contacts;
     private readonly List<Collider> _candidates = [];
     private readonly RaycastQuery _raycasts;
     private int _stamp;
-    private int _bodyEpoch;
 
     public PhysicsWorld()
     {
@@ -68,14 +79,18 @@ public sealed class PhysicsWorld : EngineSystem
     {
         ref var state = ref collider.state;
         if (state.slot >= 0) return;
-        var slot = _freeSlots.Count > 0 ? _freeSlots.Pop() : _colliders.Count;
-        if (slot == _colliders.Count) _colliders.Add(collider);
-        else _colliders[slot] = collider;
-        state.slot = slot;
-        state.transform = collider.transform;
-        state.body = Rigidbody.FindFor(state.transform);
-        state.bodyEpoch = _bodyEpoch;
-        Refresh(collider);
+        int index;
+        if (_freeSlots.Count > 0) index = _freeSlots.Pop();
+        else
+        {
+            if (_slotCount == _slots.Length) Array.Resize(ref _slots, _slotCount * 2);
+            index = _slotCount++;
+        }
+        ref var slot = ref _slots[index];
+        slot.collider = collider;
+        slot.transform = collider.transform;
+        state.slot = index;
+        Refresh(ref slot);
         _grid.Insert(collider);
         _bodyCollidersStale = true;
     }
@@ -87,18 +102,24 @@ public sealed class PhysicsWorld : EngineSystem
         if (state.slot < 0) return;
         _contacts.EndAllOf(collider);
         _grid.Remove(collider);
-        _colliders[state.slot] = null;
+        _slots[state.slot] = default;
         _freeSlots.Push(state.slot);
         state.slot = -1;
-        if (_freeSlots.Count == _colliders.Count) Forget();
+        if (_freeSlots.Count == _slotCount) Forget();
         _bodyCollidersStale = true;
         _events.Deliver();
+    }
+
+    /// <summary>The collider's size or centre changed: remake its shape at the next sync.</summary>
+    internal void ShapeChanged(Collider collider)
+    {
+        if (collider.state.slot >= 0) _slots[collider.state.slot].version--;
     }
 
     /// <summary>The last collider left (a level was unloaded): drop the cells of the old level.</summary>
     private void Forget()
     {
-        _colliders.Clear();
+        _slotCount = 0;
         _freeSlots.Clear();
         _grid.Clear();
     }
@@ -122,18 +143,23 @@ public sealed class PhysicsWorld : EngineSystem
         _bodyEpoch++;
     }
 
+    /// <summary>Remakes the shapes of colliders whose transforms were written, and finds bodies again when bodies came or went.</summary>
     private void SyncAll()
     {
-        for (var i = 0; i < _colliders.Count; i++)
+        var findBodies = _bodiesResolvedAt != _bodyEpoch;
+        _bodiesResolvedAt = _bodyEpoch;
+        for (var i = 0; i < _slotCount; i++)
         {
-            var collider = _colliders[i];
-            if (collider != null) Sync(collider);
+            ref var slot = ref _slots[i];
+            if (slot.collider == null) continue;
+            if (findBodies) FindBody(slot.collider, slot.transform!);
+            if (slot.transform!.version != slot.version) Resync(ref slot);
         }
         if (!_bodyCollidersStale) return;
         _bodyCollidersStale = false;
         _bodyColliders.Clear();
-        for (var i = 0; i < _colliders.Count; i++)
-            if (_colliders[i] is { state.body: not null } collider) _bodyColliders.Add(collider);
+        for (var i = 0; i < _slotCount; i++)
+            if (_slots[i].collider is { state.body: not null } collider) _bodyColliders.Add(collider);
     }
 
     private void SyncBodyColliders()
@@ -141,33 +167,35 @@ public sealed class PhysicsWorld : EngineSystem
         for (var i = 0; i < _bodyColliders.Count; i++) Sync(_bodyColliders[i]);
     }
 
-    /// <summary>Recomputes the collider's world shape when its transform, shape or body changed.</summary>
     private void Sync(Collider collider)
     {
-        ref var state = ref collider.state;
-        var transform = state.transform!;
-        if (state.bodyEpoch != _bodyEpoch || !ReferenceEquals(transform.parent, state.poseParent))
-        {
-            var body = Rigidbody.FindFor(transform);
-            if (!ReferenceEquals(body, state.body)) _bodyCollidersStale = true;
-            state.body = body;
-            state.bodyEpoch = _bodyEpoch;
-        }
-        if (state.shapeDirty || state.poseVersion != transform.version)
-        {
-            Refresh(collider);
-            _grid.Move(collider);
-        }
+        ref var slot = ref _slots[collider.state.slot];
+        if (slot.transform!.version != slot.version) Resync(ref slot);
     }
 
-    private static void Refresh(Collider collider)
+    private void Resync(ref Slot slot)
     {
+        Refresh(ref slot);
+        _grid.Move(slot.collider!);
+    }
+
+    /// <summary>Remakes the world shape from the transform; a moved collider may also have changed parent, and so body.</summary>
+    private void Refresh(ref Slot slot)
+    {
+        var collider = slot.collider!;
         ref var state = ref collider.state;
-        state.poseParent = state.transform!.parent;
-        state.poseVersion = state.transform.version;
-        state.shapeDirty = false;
+        slot.version = slot.transform!.version;
+        FindBody(collider, slot.transform);
         state.shape = collider.ComputeWorldShape();
         state.bounds = state.shape.Bounds();
+    }
+
+    private void FindBody(Collider collider, Transform transform)
+    {
+        var body = Rigidbody.FindFor(transform);
+        if (ReferenceEquals(body, collider.state.body)) return;
+        collider.state.body = body;
+        _bodyCollidersStale = true;
     }
 
     /// <summary>Moves each dynamic body out of the static and kinematic solids it sank into; true when any moved.</summary>
