@@ -88,17 +88,34 @@ public sealed class RigidbodyTests : IDisposable
         Assert.Equal(new Vector3(0, 0.6f, 0), crate.transform.position);
     }
 
-    [Fact]
-    public void A_dynamic_box_driven_into_a_wall_stops_at_its_face()
+    [Theory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("upright capsule")]
+    [InlineData("lying capsule")]
+    public void A_dynamic_body_driven_into_a_wall_stops_at_its_face(string shape)
     {
         Box("Wall", new Vector3(3, 0, 0), new Vector3(1, 4, 4));
-        var crate = Box("Crate", Vector3.Zero, Vector3.One);
-        var body = crate.Body();
+        var mover = new GameObject("Mover");
+        switch (shape)
+        {
+            case "box": mover.AddComponent<BoxCollider>(); break;
+            case "sphere": mover.AddComponent<SphereCollider>(); break;
+            default:
+                var capsule = mover.AddComponent<CapsuleCollider>();
+                capsule.direction = shape == "upright capsule" ? 1 : 2;
+                break;
+        }
+        var body = mover.Body();
         body.useGravity = false;
         body.velocity = new Vector3(5, 0, 0);
+
         _engine.Step(50);
-        Assert.Equal(2f, crate.transform.position.X, 2);
+
+        // Every shape here reaches 0.5 from its centre toward the wall, whose face is at x = 2.5.
+        Assert.Equal(2f, mover.transform.position.X, 2);
         Assert.Equal(0f, body.velocity.X, 3);
+        Assert.Equal(0f, mover.transform.position.Y, 3);
     }
 
     private sealed class PushThenStop : Behaviour
