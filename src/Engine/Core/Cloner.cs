@@ -35,28 +35,24 @@ internal static class Cloner
         }
         finally { world.Scenes.EndTemplate(); }
 
+        // The pose is set before the copy joins a scene, so its Awake and OnEnable already see it.
         var source = sourceObject.transform;
         var target = copy.transform;
         if (position.HasValue || rotation.HasValue)
-        {
-            world.Scenes.Place(copy, parent);
-            target.SetPositionAndRotation(position ?? source.position, rotation ?? source.rotation);
-        }
+            SetWorldPose(target, parent, position ?? source.position, rotation ?? source.rotation, null);
         else if (parent == null || worldPositionStays)
-        {
-            target.localPosition = source.position;
-            target.localRotation = source.rotation;
-            target.localScale = source.lossyScale;
-            if (parent != null)
-            {
-                world.Scenes.Place(copy, null);
-                target.SetParent(parent, true);
-            }
-            else world.Scenes.Place(copy, null);
-        }
-        else world.Scenes.Place(copy, parent);
+            SetWorldPose(target, parent, source.position, source.rotation, source.lossyScale);
+        world.Scenes.Place(copy, parent);
 
         return (T)map[original];
+    }
+
+    /// <summary>Places the detached copy at a world pose under the parent it will get; a null scale keeps its local scale.</summary>
+    private static void SetWorldPose(Transform target, Transform? parent, Vector3 position, Quaternion rotation, Vector3? worldScale)
+    {
+        target.localPosition = parent == null ? position : parent.InverseTransformPoint(position);
+        target.localRotation = parent == null ? rotation : Quaternion.Inverse(parent.rotation) * rotation;
+        if (worldScale is { } scale) target.localScale = parent == null ? scale : scale / parent.lossyScale;
     }
 
     private static GameObject CopyTree(GameObject source, Dictionary<EngineObject, EngineObject> map)

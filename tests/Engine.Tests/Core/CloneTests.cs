@@ -20,7 +20,12 @@ public sealed class CloneTests : IDisposable
         public List<int> values = [];
         [RuntimeOnly] public int runtimeCounter;
         [RuntimeOnly] public int awakeCount;
-        protected override void Awake() => awakeCount++;
+        [RuntimeOnly] public Vector3 positionAtAwake;
+        protected override void Awake()
+        {
+            awakeCount++;
+            positionAtAwake = transform.position;
+        }
     }
 
     [Fact]
@@ -76,6 +81,7 @@ public sealed class CloneTests : IDisposable
         var placed = EngineObject.Instantiate(template, new Vector3(1, 0, 12), Quaternion.Identity, parent.transform);
 
         Assert.Equal(1, placed.GetComponent<Links>()!.awakeCount);
+        Assert.Equal(new Vector3(1, 0, 12), placed.GetComponent<Links>()!.positionAtAwake);
         Assert.Equal(new Vector3(1, 0, 2), placed.transform.localPosition);
         Assert.Equal(new Vector3(2, 2, 2), placed.transform.localScale);
         Assert.Same(parent.transform, placed.transform.parent);
