@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.UI;
 using Xunit;
 
@@ -94,6 +95,21 @@ public sealed class RectLayoutTests
 
         Assert.Equal(expected, ui.Canvas.scaleFactor, 4);
         AssertRect(new Rect(0, 0, width, height), ui.Root.worldRect);
+    }
+
+    [Fact]
+    public void A_screen_canvas_under_a_moved_and_scaled_object_still_covers_the_screen()
+    {
+        using var ui = new UiScene(540, 960);
+        var holder = new GameObject("UI Root");
+        holder.transform.position = new Vector3(7, -3, 2);
+        holder.transform.localScale = new Vector3(2, 2, 2);
+        ui.Root.SetParent(holder.transform, false);
+        ui.Step();
+
+        AssertRect(new Rect(0, 0, 540, 960), ui.Root.worldRect);
+        Assert.Same(holder.transform, ui.Root.parent);
+        Assert.Equal(new Vector2(1080, 1920), ui.Root.rect.size);
     }
 
     internal static void AssertRect(Rect expected, Rect actual)

@@ -87,13 +87,16 @@ public sealed class UiSystem : EngineSystem
         if (root.pivot != new Vector2(0.5f)) root.pivot = new Vector2(0.5f);
         var size = screenSize / scale;
         if (root.sizeDelta != size) root.sizeDelta = size;
-        var scale3 = new Vector3(scale, scale, 1);
-        if (root.localScale != scale3) root.localScale = scale3;
-        if (root.localRotation != Quaternion.Identity) root.localRotation = Quaternion.Identity;
-        var centre = screenSize * 0.5f;
-        if (root.parent != null) root.SetParent(null, false);
-        if (root.anchoredPosition != centre) root.anchoredPosition = centre;
+        // Canvas space is screen pixels in world space, whatever object the canvas hangs under.
+        var parentScale = root.parent?.lossyScale ?? Vector3.One;
+        var localScale = new Vector3(scale / NonZero(parentScale.X), scale / NonZero(parentScale.Y), 1f / NonZero(parentScale.Z));
+        if (root.localScale != localScale) root.localScale = localScale;
+        if (root.rotation != Quaternion.Identity) root.rotation = Quaternion.Identity;
+        var centre = new Vector3(screenSize * 0.5f, root.position.Z);
+        if (Vector3.DistanceSquared(root.position, centre) > 1e-6f) root.position = centre;
     }
+
+    private static float NonZero(float v) => MathF.Abs(v) < 1e-6f ? 1e-6f : v;
 
     private static void Collect(List<UiDrawItem> list, Transform node, Camera? camera, float alpha, bool blocks, Rect clip, bool clipped)
     {
