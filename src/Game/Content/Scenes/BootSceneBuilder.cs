@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Scenes;
 using Game.Content.Assets;
@@ -6,7 +7,8 @@ namespace Game.Content.Scenes;
 
 /// <summary>
 /// The boot scene: the managers that live for the whole run (the save manager restores the save
-/// file as it wakes, before any other scene starts), then the hand-over to the runner scene.
+/// file as it wakes, before any other scene starts; sound and vibration wake once, so one copy of
+/// each serves every scene), then the hand-over to the runner scene.
 /// </summary>
 public static class BootSceneBuilder
 {
@@ -17,6 +19,11 @@ public static class BootSceneBuilder
         save.itemUnlockInfo = DataAssets.UnlockInfo;
         save.shopData = DataAssets.Shop;
         save.buckData = DataAssets.Buck;
+
+        var sound = new GameObject(nameof(SoundManager));
+        sound.AddComponent<AudioSource>();
+        sound.AddComponent<SoundManager>().audioClips = GameSounds.Entries();
+        new GameObject(nameof(VibrationManager)).AddComponent<VibrationManager>();
 
         new GameObject("Boot").AddComponent<LoadFirstScene>();
     }
