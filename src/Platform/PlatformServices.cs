@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Timing;
 using Platform.Android;
 using Platform.Android.Ads;
+using Platform.Android.Ads.View;
 using Platform.Android.PlayServices;
 using Platform.Android.Tools;
 using Platform.Android.Tracking;
@@ -24,6 +25,7 @@ public sealed class PlatformServices : EngineSystem
     private static PlatformServices? _current;
 
     private readonly List<JavaLibrary> _libraries = [];
+    private AdsOverlayView? _overlayView;
 
     public PlatformServices()
     {
@@ -97,6 +99,8 @@ public sealed class PlatformServices : EngineSystem
     {
         for (var i = 0; i < _libraries.Count; i++) _libraries[i].Nudge();
         var shown = Overlay.Tick(Time.unscaledDeltaTime);
+        // Like a phone SDK's own screen, the adverts draw themselves: the game never places the view.
+        if ((shown != null || Overlay.Banner != null) && !_overlayView.IsAlive()) _overlayView = AdsOverlayView.Ensure();
         OverlayScript.Run(shown, Settings.ads.script, World);
     }
 

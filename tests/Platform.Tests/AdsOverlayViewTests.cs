@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Input;
 using Engine.UI;
 using Platform.Android.Ads;
@@ -18,17 +19,19 @@ public sealed class AdsOverlayViewTests : IDisposable
     public void Dispose() => _phone.Dispose();
 
     [Fact]
-    public void The_view_mirrors_the_advert_and_its_close_button_closes_it_after_the_countdown()
+    public void The_view_appears_by_itself_mirrors_the_advert_and_its_close_button_closes_it_after_the_countdown()
     {
-        var view = AdsOverlayView.Ensure();
         var callback = new RecordingAdsCallback();
         var interstitial = JavaBridge.FindClass(OverseasAdsBridge.InterstitialClass).CallStatic<JavaObject>("getInstance");
         interstitial.Call("SetCallback", callback);
         interstitial.Call("reqInterstitialAd", "unit");
         _phone.StepUntil(() => callback.HasHeard("onAdLoaded"), "loaded");
 
+        Assert.Null(EngineObject.FindObjectOfType<AdsOverlayView>());
         interstitial.Call("showInterstitialAd");
         _phone.Host.Step();
+
+        var view = EngineObject.FindObjectOfType<AdsOverlayView>()!;
 
         var fullScreen = view.transform.Find("Full Screen")!.gameObject;
         var close = fullScreen.transform.Find("Close")!;

@@ -34,7 +34,6 @@ public static class AdsOverlayScene
             var settings = PlatformServices.Current.Settings.ads;
             settings.loadDelaySeconds = 0.3;
             settings.fillRate = 1;
-            AdsOverlayView.Ensure();
             var activity = HostActivity.Read();
             Load(OverseasAdsBridge.BannerClass, "reqTemplateAd", activity, new DemoCallback(null));
             Load(OverseasAdsBridge.RewardedClass, "reqRewardAd", activity, new DemoCallback("showRewardAd"));
