@@ -9,6 +9,7 @@ internal static class HeadlessRun
     public static int Run(HostOptions options, CommandLine command)
     {
         using var host = new HeadlessHost(options);
+        if (!StartScene.Exists(host.World, options.StartScene)) return 2;
         host.Boot();
         for (var frame = 0; command.Frames is not { } budget || frame < budget; frame++)
         {

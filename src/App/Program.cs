@@ -29,10 +29,4 @@ var options = new HostOptions
     },
 };
 
-if (!StartScene.Exists(options, out var sceneError))
-{
-    Console.Error.WriteLine($"Brewline: {sceneError}");
-    return 2;
-}
-
 return command.Headless ? HeadlessRun.Run(options, command) : WindowRun.Run(options, command);

@@ -13,6 +13,6 @@ internal static class WindowRun
             Frames = command.Frames,
             ScreenshotPath = command.ScreenshotPath,
         });
-        return host.Run();
+        return StartScene.Exists(host.World, options.StartScene) ? host.Run() : 2;
     }
 }

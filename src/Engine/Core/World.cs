@@ -140,6 +140,9 @@ public sealed class World
         Preferences.Save();
     }
 
+    /// <summary>Destroys every object of every scene, kept ones included, as a closing application does.</summary>
+    public void Shutdown() => Scenes.UnloadEverything();
+
     private static void Guard(EngineSystem system, Action<EngineSystem> step)
     {
         try { step(system); }

@@ -57,9 +57,11 @@ public abstract class GameHost : IDisposable
         World.Quit();
     }
 
+    /// <summary>Quits, then destroys every object so that nothing of this world stays alive for the next one.</summary>
     public virtual void Dispose()
     {
         Quit();
+        World.Shutdown();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         GC.SuppressFinalize(this);
     }

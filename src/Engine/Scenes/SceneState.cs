@@ -154,6 +154,13 @@ internal sealed class SceneState(World world)
         SceneLoaded?.Invoke(scene);
     }
 
+    public void UnloadEverything()
+    {
+        foreach (var scene in Loaded.ToArray())
+        foreach (var root in scene.roots.ToArray())
+            world.Lifecycle.DestroyNow(root);
+    }
+
     public IEnumerable<GameObject> AllLiveObjects()
     {
         foreach (var scene in Loaded.ToArray())

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Content.Scenes;
+using Platform;
 
 namespace Game.Content;
 
@@ -13,6 +14,8 @@ public static class GameContent
 
     public static void Install(World world)
     {
+        // The stand-in phone is made here on the main thread, before any worker or stand-in thread can reach it first.
+        PlatformServices.Install();
         var scenes = world.SceneCatalog;
         scenes.Add(BootScene, "Boot", BootSceneBuilder.Build);
         scenes.Add(1, RunnerScene, PlaceholderScene.Build);

@@ -63,6 +63,39 @@ public sealed class SceneTests : IDisposable
         Assert.Equal("Second", SceneManager.GetActiveScene().name);
     }
 
+    private sealed class KeepsItself : Behaviour
+    {
+        protected override void Awake()
+        {
+            DontDestroyOnLoad(gameObject);
+            Events.Add(name + ".Awake");
+        }
+    }
+
+    [Fact]
+    public void A_root_that_keeps_itself_while_waking_does_not_stop_the_next_root_from_waking()
+    {
+        _engine.World.SceneCatalog.Add(2, "Boot", _ =>
+        {
+            new GameObject("keeper").AddComponent<KeepsItself>();
+            new GameObject("next").AddComponent<Marker>();
+        });
+        SceneManager.LoadScene(2);
+        _engine.Step();
+        Assert.Contains("keeper.Awake", Events);
+        Assert.Contains("next.Awake", Events);
+    }
+
+    [Fact]
+    public void Disposing_the_host_destroys_kept_objects_too()
+    {
+        var kept = GameObject.Find("first")!;
+        EngineObject.DontDestroyOnLoad(kept);
+        _engine.Host.Dispose();
+        Assert.False(kept.IsAlive());
+        Assert.Contains("first.OnDestroy", Events);
+    }
+
     [Fact]
     public void An_object_kept_across_loads_survives_two_loads_and_the_rest_does_not()
     {
