@@ -41,13 +41,23 @@ public sealed class UiBackend : DesktopBackend
         var events = world.System<EventSystem>();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             events.TypeText(char.ConvertFromUtf32(c));
+        // The queue keeps a key pressed and released within one frame, which the key states would miss.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            if (Editing(key) is { } ui) events.PressKey(ui);
         foreach (var (key, ui) in EditingKeys)
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) events.PressKey(ui);
+            if (Raylib.IsKeyPressedRepeat(key)) events.PressKey(ui);
         var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         if (control && Raylib.IsKeyPressed(KeyboardKey.V) && Raylib.GetClipboardText_() is { Length: > 0 } pasted)
             events.TypeText(pasted);
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != System.Numerics.Vector2.Zero) events.AddScroll(wheel);
+    }
+
+    private static UiKey? Editing(KeyboardKey key)
+    {
+        foreach (var (raylib, ui) in EditingKeys)
+            if (raylib == key) return ui;
+        return null;
     }
 
     public override void Draw(World world)
