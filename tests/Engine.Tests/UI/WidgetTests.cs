@@ -58,6 +58,24 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void A_press_on_the_text_puts_the_caret_between_the_characters_under_it()
+    {
+        using var ui = new UiScene();
+        var field = Field(ui);
+        field.text = "abcdef";
+        ui.Step();
+        var text = field.textComponent!;
+        var glyph = text.GetLayout().glyphs[3];                  // the "d"
+        var world = text.rectTransform.worldRect;
+        ui.Tap(new Vector2(world.xMin + glyph.x + glyph.advance * 0.25f, world.yMax - glyph.y - 10));
+        Assert.True(field.isFocused);
+        Assert.Equal(3, field.caretPosition);
+        ui.Events.TypeText("-");
+        ui.Step();
+        Assert.Equal("abc-def", field.text);
+    }
+
+    [Fact]
     public void The_field_keeps_to_its_limit_and_shows_the_placeholder_when_empty()
     {
         using var ui = new UiScene();

@@ -95,12 +95,13 @@ public sealed class EventSystem : EngineSystem
         var data = _data;
         data.pressPosition = data.position;
         data.dragging = false;
+        // Select first, so a field pressed into focus can place its caret under the pointer.
+        SetSelectedGameObject(FindHandler<ITextInputHandler>(hit)?.gameObject);
         var down = FindHandler<IPointerDownHandler>(hit);
         if (down != null) Send<IPointerDownHandler>(down.gameObject, static (h, d) => h.OnPointerDown(d));
         _clickTarget = FindHandler<IPointerClickHandler>(hit);
         data.pointerPress = down?.gameObject ?? _clickTarget?.gameObject;
         data.pointerDrag = FindHandler<IDragHandler>(hit)?.gameObject;
-        SetSelectedGameObject(FindHandler<ITextInputHandler>(hit)?.gameObject);
     }
 
     private void Move()

@@ -160,6 +160,20 @@ public sealed class TextLayout
         return (last.x + last.advance, lastLine.y, lastLine.height);
     }
 
+    /// <summary>The caret position (an index into the visible text) nearest a point of the layout.</summary>
+    public int CharIndexAt(float x, float y)
+    {
+        if (lines.Count == 0 || glyphs.Count == 0) return 0;
+        var l = 0;
+        while (l < lines.Count - 1 && y >= lines[l].y + lines[l].height) l++;
+        var line = lines[l];
+        for (var g = line.firstGlyph; g < line.firstGlyph + line.glyphCount; g++)
+            if (x < glyphs[g].x + glyphs[g].advance * 0.5f) return glyphs[g].charIndex;
+        if (line.glyphCount == 0) return l == 0 ? 0 : textLength;
+        var last = glyphs[line.firstGlyph + line.glyphCount - 1];
+        return last.charIndex + char.ConvertFromUtf32(last.codepoint).Length;
+    }
+
     public override string ToString()
     {
         var text = new StringBuilder();

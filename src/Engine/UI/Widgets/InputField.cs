@@ -78,6 +78,17 @@ public sealed class InputField : Selectable, ITextInputHandler
         if (_focused) EventSystem.current.SetSelectedGameObject(null);
     }
 
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        if (!_focused || _textComponent == null || _text.Length == 0) return;
+        var layout = _textComponent.GetLayout();
+        var local = _textComponent.transform.InverseTransformPoint(new System.Numerics.Vector3(eventData.position, 0));
+        var rect = _textComponent.rectTransform.rect;
+        caretPosition = layout.CharIndexAt(local.X - rect.xMin, rect.yMax - local.Y);
+        _focusTime = Time.unscaledTime;
+    }
+
     /// <summary>Inserts text at the caret as if typed; line breaks are dropped (the field is one line).</summary>
     public void Paste(string pasted) => Insert(pasted);
 
