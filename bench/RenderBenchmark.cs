@@ -42,7 +42,7 @@ public sealed class RenderBenchmark : IBenchmark
     public void Run(BenchReport report)
     {
         var shapes = new[] { ProceduralMesh.Cube(0.8f), ProceduralMesh.Cylinder(0.4f, 0.8f, 16), ProceduralMesh.Sphere(0.45f, 16, 12) };
-        var (ours, visible) = MeasureEngine(shapes);
+        var (ours, visible, allocated) = MeasureEngine(shapes);
         var bare = MeasureBareLoop(shapes);
 
         report.Add("render.visible_meshes", visible, "meshes");
@@ -51,12 +51,13 @@ public sealed class RenderBenchmark : IBenchmark
         report.Add("render.bare_ms_median", Percentile(bare, 0.5), "ms");
         report.Add("render.bare_ms_p99", Percentile(bare, 0.99), "ms");
         report.Add("render.ratio", Percentile(ours, 0.5) / Percentile(bare, 0.5), "x");
+        report.Add("render.alloc_bytes_per_frame", allocated, "B");
     }
 
     private static Vector3 PositionOf(int index) =>
         new((index % Columns - (Columns - 1) / 2f) * Spacing, 0.4f, index / Columns * Spacing);
 
-    private static (double[] frameMs, int visible) MeasureEngine(Mesh[] shapes)
+    private static (double[] frameMs, int visible, double allocatedPerFrame) MeasureEngine(Mesh[] shapes)
     {
         var data = Directory.CreateTempSubdirectory("brewline-bench-").FullName;
         FrameClock? clock = null;
@@ -72,7 +73,7 @@ public sealed class RenderBenchmark : IBenchmark
             host.Run();
         }
         Directory.Delete(data, recursive: true);
-        return (clock!.FrameMs(WarmupFrames), clock.Visible);
+        return (clock!.FrameMs(WarmupFrames), clock.Visible, clock.AllocatedPerFrame);
     }
 
     private static FrameClock BuildScene(Mesh[] shapes)
@@ -176,12 +177,20 @@ public sealed class RenderBenchmark : IBenchmark
     {
         private readonly List<long> _stamps = new(WarmupFrames + MeasuredFrames + 2);
         public Camera? camera;
+        private long _allocatedAtWarmup;
         public int Visible { get; private set; }
+        public double AllocatedPerFrame { get; private set; }
 
         protected override void Update()
         {
             _stamps.Add(Stopwatch.GetTimestamp());
-            if (_stamps.Count == WarmupFrames) Visible = CountVisible();
+            if (_stamps.Count == WarmupFrames)
+            {
+                Visible = CountVisible();
+                _allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
+            }
+            else if (_stamps.Count > WarmupFrames)
+                AllocatedPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmup) / (_stamps.Count - WarmupFrames);
         }
 
         public double[] FrameMs(int skip)

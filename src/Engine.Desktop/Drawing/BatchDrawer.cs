@@ -15,8 +15,8 @@ internal sealed class BatchDrawer(LitShader shader) : IDisposable
     public void Draw(in FrameLighting lighting, DrawList opaque, DrawList blended)
     {
         DrawCalls = 0;
-        opaque.Sort(BatchOrder.Instance);
-        blended.Sort(BackToFront.Instance);
+        opaque.Sort(DrawOrder.Batches);
+        blended.Sort(DrawOrder.BackToFront);
         _instances.Clear();
         foreach (ref readonly var item in opaque.Items) _instances.Add() = item.instance;
         foreach (ref readonly var item in blended.Items) _instances.Add() = item.instance;

@@ -15,12 +15,11 @@ internal struct DrawItem
         ReferenceEquals(mesh, other.mesh) && texture == other.texture && lit == other.lit && flipTextureV == other.flipTextureV;
 }
 
-/// <summary>Opaque items grouped by mesh and surface, so each group is one draw.</summary>
-internal sealed class BatchOrder : IComparer<DrawItem>
+/// <summary>The orders draw lists are sorted in; kept as delegates so sorting allocates nothing.</summary>
+internal static class DrawOrder
 {
-    public static readonly BatchOrder Instance = new();
-
-    public int Compare(DrawItem x, DrawItem y)
+    /// <summary>Opaque items grouped by mesh and surface, so each group is one draw.</summary>
+    public static readonly Comparison<DrawItem> Batches = static (x, y) =>
     {
         var c = x.mesh.id.CompareTo(y.mesh.id);
         if (c != 0) return c;
@@ -28,13 +27,8 @@ internal sealed class BatchOrder : IComparer<DrawItem>
         if (c != 0) return c;
         c = x.lit.CompareTo(y.lit);
         return c != 0 ? c : x.flipTextureV.CompareTo(y.flipTextureV);
-    }
-}
+    };
 
-/// <summary>Blended items farthest first, so nearer ones blend over them.</summary>
-internal sealed class BackToFront : IComparer<DrawItem>
-{
-    public static readonly BackToFront Instance = new();
-
-    public int Compare(DrawItem x, DrawItem y) => y.depth.CompareTo(x.depth);
+    /// <summary>Blended items farthest first, so nearer ones blend over them.</summary>
+    public static readonly Comparison<DrawItem> BackToFront = static (x, y) => y.depth.CompareTo(x.depth);
 }

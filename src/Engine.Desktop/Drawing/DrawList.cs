@@ -17,5 +17,5 @@ internal sealed class DrawList
         return ref _items[Count++];
     }
 
-    public void Sort(IComparer<DrawItem> order) => Array.Sort(_items, 0, Count, order);
+    public void Sort(Comparison<DrawItem> order) => Items.Sort(order);
 }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Raylib_cs;
 using RenderTexture = Engine.Rendering.RenderTexture;
 using Texture = Engine.Rendering.Texture;
@@ -63,20 +64,33 @@ public static class GpuTextures
     {
         if (Files.TryGetValue(texture, out gpu)) return true;
         if (Missing.Contains(texture)) return false;
-        var path = Path.Combine(Application.contentPath, texture.contentPath);
-        if (File.Exists(path)) gpu = Raylib.LoadTexture(path);
+        gpu = Decode(texture, out var source);
         if (gpu.Id == 0)
         {
-            Debug.LogError($"texture \"{texture.contentPath}\" could not be loaded from {path}; drawing it plain");
+            Debug.LogError($"texture \"{texture.name}\" could not be decoded from {source}; drawing it plain");
             Missing.Add(texture);
             return false;
         }
         Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
-        texture.SetLoadedSize(gpu.Width, gpu.Height);
         Files[texture] = gpu;
         return true;
+    }
+
+    private static Raylib_cs.Texture2D Decode(Texture2D texture, out string source)
+    {
+        if (texture.contentPath is { } contentPath)
+        {
+            source = Path.Combine(Application.contentPath, contentPath);
+            return File.Exists(source) ? Raylib.LoadTexture(source) : default;
+        }
+        source = $"{texture.encoded!.Length} bytes";
+        var image = Raylib.LoadImageFromMemory(texture.format == ImageHeader.Format.Png ? ".png" : ".jpg", texture.encoded);
+        if (image.Width == 0) return default;
+        var gpu = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return gpu;
     }
 
     /// <summary>Frees everything; the window is closing.</summary>

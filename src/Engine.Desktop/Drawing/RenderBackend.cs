@@ -40,7 +40,7 @@ public sealed class RenderBackend : DesktopBackend
     }
 
     public override void BeginFrame(World world) =>
-        world.System<RenderingSystem>().SetScreenSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        (world.FindSystem<RenderingSystem>() ?? world.System<RenderingSystem>()).SetScreenSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
 
     public override void Draw(World world)
     {

@@ -34,5 +34,6 @@ public sealed class RenderingSystem : EngineSystem
     /// <summary>The light that lights the scene: the first enabled directional light, if any.</summary>
     public Light? MainLight => Lights.Count > 0 ? Lights[0] : null;
 
-    public static RenderingSystem Current => World.Current.System<RenderingSystem>();
+    // Looked up first without creating: World.System allocates on every call, and this runs per frame.
+    public static RenderingSystem Current => World.Current.FindSystem<RenderingSystem>() ?? World.Current.System<RenderingSystem>();
 }

@@ -1,13 +1,20 @@
+using System.Buffers;
+using Engine.Core;
+
 namespace Engine.Rendering;
 
 /// <summary>
-/// An image file under content/, named by its path relative to the content folder ("textures/road.png").
-/// The window host loads it on first use; its size is known once it has been loaded.
+/// A PNG or JPEG picture: a file under content/, named by its path relative to the content folder
+/// ("textures/road.png"), or image bytes received at run time. Its size is read from the image's
+/// header, so layout knows it without a window; the window host decodes the pixels on first use.
 /// </summary>
 public sealed class Texture2D : Texture
 {
+    private const int HeaderBytes = 64 * 1024;
+
     private int _width;
     private int _height;
+    private bool _probed;
 
     public Texture2D(string contentPath)
     {
@@ -16,15 +23,48 @@ public sealed class Texture2D : Texture
         name = Path.GetFileNameWithoutExtension(contentPath);
     }
 
-    public string contentPath { get; }
-
-    public override int width => _width;
-    public override int height => _height;
-
-    /// <summary>Set by the host that decoded the file.</summary>
-    public void SetLoadedSize(int loadedWidth, int loadedHeight)
+    private Texture2D(byte[] encoded, ImageHeader.Format format, int width, int height)
     {
-        _width = loadedWidth;
-        _height = loadedHeight;
+        this.encoded = encoded;
+        this.format = format;
+        _width = width;
+        _height = height;
+        _probed = true;
+    }
+
+    /// <summary>The picture in PNG or JPEG bytes; null when the bytes are not such an image.</summary>
+    public static Texture2D? FromEncodedImage(byte[] bytes, string name = "")
+    {
+        if (!ImageHeader.TryRead(bytes, out var format, out var width, out var height)) return null;
+        return new Texture2D(bytes, format, width, height) { name = name };
+    }
+
+    /// <summary>Set for a file texture.</summary>
+    public string? contentPath { get; }
+
+    /// <summary>Set for a texture made from bytes.</summary>
+    public byte[]? encoded { get; }
+
+    public ImageHeader.Format format { get; private set; }
+
+    public override int width { get { Probe(); return _width; } }
+    public override int height { get { Probe(); return _height; } }
+
+    // A file's header is read once, when its size is first asked for and a world says where content lives.
+    private void Probe()
+    {
+        if (_probed || contentPath == null || !World.HasCurrent) return;
+        _probed = true;
+        // A JPEG's size can sit behind a long block of camera data, hence the generous read.
+        var head = ArrayPool<byte>.Shared.Rent(HeaderBytes);
+        try
+        {
+            using var file = File.OpenRead(Path.Combine(Application.contentPath, contentPath));
+            var read = file.ReadAtLeast(head.AsSpan(0, HeaderBytes), HeaderBytes, throwOnEndOfStream: false);
+            if (ImageHeader.TryRead(head.AsSpan(0, read), out var kind, out _width, out _height)) format = kind;
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        finally { ArrayPool<byte>.Shared.Return(head); }
     }
 }

@@ -7,6 +7,7 @@ using Engine.Rendering;
 using Raylib_cs;
 using Color = Engine.Rendering.Color;
 using Material = Engine.Rendering.Material;
+using Texture2D = Engine.Rendering.Texture2D;
 
 namespace Engine.Desktop.Tests.Drawing;
 
@@ -16,6 +17,7 @@ public sealed class RenderPassTests : IClassFixture<RenderPassTests.Shot>
 {
     private const int HiddenLayer = 8;
     private const int PreviewLayer = 9;
+    private const int OverlayLayer = 10;
     private static readonly Color Sky = Color.FromBytes(40, 60, 200);
 
     private readonly Shot _shot;
@@ -27,6 +29,8 @@ public sealed class RenderPassTests : IClassFixture<RenderPassTests.Shot>
     [InlineData(436, 480, 0, 255, 0)]     // +x is on the right: left-handed space shown unmirrored
     [InlineData(104, 480, 40, 60, 200)]   // beyond its layer's cull distance: not drawn
     [InlineData(270, 812, 255, 0, 255)]   // a picture drawn by a render-texture camera
+    [InlineData(270, 280, 255, 128, 0)]   // a later camera that clears only depth draws over the first
+    [InlineData(104, 280, 0, 255, 255)]   // a texture made from PNG bytes
     [InlineData(20, 20, 40, 60, 200)]
     public void Pixels_show_what_the_scene_puts_there(int x, int y, int r, int g, int b)
     {
@@ -62,12 +66,12 @@ public sealed class RenderPassTests : IClassFixture<RenderPassTests.Shot>
             Directory.Delete(_folder, recursive: true);
         }
 
-        private static void Build()
+        private void Build()
         {
             RenderSettings.fog = false;
             var camera = new GameObject("Camera").AddComponent<Camera>();
             camera.backgroundColor = Sky;
-            camera.cullingMask = ~(1 << PreviewLayer);
+            camera.cullingMask = ~((1 << PreviewLayer) | (1 << OverlayLayer));
             var distances = new float[32];
             distances[HiddenLayer] = 3f;
             camera.layerCullDistances = distances;
@@ -85,6 +89,23 @@ public sealed class RenderPassTests : IClassFixture<RenderPassTests.Shot>
 
             var frame = Cube(new Vector3(0f, -2f, 5f), Color.white, 0);
             frame.material!.mainTexture = picture;
+
+            var overlay = new GameObject("Overlay").AddComponent<Camera>();
+            overlay.depth = 1f;
+            overlay.clearFlags = CameraClearFlags.Depth;
+            overlay.cullingMask = 1 << OverlayLayer;
+            Cube(new Vector3(0f, 1.2f, 5f), new Color(1f, 0.5f, 0f), OverlayLayer);
+
+            Cube(new Vector3(-1f, 1.2f, 5f), Color.white, 0).material!.mainTexture = Texture2D.FromEncodedImage(CyanPng(), "cyan");
+        }
+
+        private byte[] CyanPng()
+        {
+            var path = Path.Combine(_folder, "cyan.png");
+            var image = Raylib.GenImageColor(4, 4, new Raylib_cs.Color(0, 255, 255, 255));
+            Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            return File.ReadAllBytes(path);
         }
 
         private static MeshRenderer Cube(Vector3 position, Color color, int layer)
