@@ -119,17 +119,6 @@ public sealed class RectTransform : Transform
         Push();
     }
 
-    /// <summary>Bottom-left, top-left, top-right and bottom-right corners in world space.</summary>
-    public void GetWorldCorners(Vector3[] corners)
-    {
-        if (corners.Length < 4) throw new ArgumentException("four corners are needed", nameof(corners));
-        var r = rect;
-        corners[0] = TransformPoint(new Vector3(r.xMin, r.yMin, 0));
-        corners[1] = TransformPoint(new Vector3(r.xMin, r.yMax, 0));
-        corners[2] = TransformPoint(new Vector3(r.xMax, r.yMax, 0));
-        corners[3] = TransformPoint(new Vector3(r.xMax, r.yMin, 0));
-    }
-
     /// <summary>The rectangle's bounds in world space; on a screen-space canvas that is screen pixels, y up.</summary>
     public Rect worldRect
     {

@@ -52,8 +52,6 @@ public sealed class EventSystem : EngineSystem
     /// <summary>Is the pointer over a UI element that blocks it (as of this frame's start)?</summary>
     public bool IsPointerOverGameObject() => _overUi;
 
-    public bool IsPointerOverUI(Vector2 screenPoint) => World.Current.FindSystem<UiSystem>()?.Raycast(screenPoint) != null;
-
     public void SetSelectedGameObject(GameObject? selected)
     {
         if (ReferenceEquals(selected, _selected)) return;
@@ -69,7 +67,6 @@ public sealed class EventSystem : EngineSystem
         _position = pointer.position;
         _pressed = pointer.pressed;
         var data = _data;
-        data.Reset();
         data.position = _position;
         data.delta = _position - _lastPosition;
         data.scrollDelta = _scroll;

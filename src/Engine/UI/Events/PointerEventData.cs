@@ -25,10 +25,4 @@ public sealed class PointerEventData
     public GameObject? pointerPress { get; internal set; }
 
     public GameObject? pointerDrag { get; internal set; }
-
-    /// <summary>Set by a handler to stop the event reaching others that look at it.</summary>
-    public bool used { get; private set; }
-
-    public void Use() => used = true;
-    internal void Reset() => used = false;
 }

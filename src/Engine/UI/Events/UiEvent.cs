@@ -11,8 +11,6 @@ public class UiEvent
     private readonly List<Action> _listeners = [];
     private Action[] _snapshot = [];
 
-    public int listenerCount => _listeners.Count;
-
     public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
@@ -48,8 +46,6 @@ public class UiEvent<T>
 {
     private readonly List<Action<T>> _listeners = [];
     private Action<T>[] _snapshot = [];
-
-    public int listenerCount => _listeners.Count;
 
     public void AddListener(Action<T> listener)
     {

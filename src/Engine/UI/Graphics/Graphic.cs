@@ -19,6 +19,4 @@ public abstract class Graphic : Behaviour
 
     /// <summary>The colour as drawn: own colour times the state tint, before canvas-group alpha.</summary>
     public Color drawColor => color * stateTint;
-
-    public void CrossFadeColor(Color target) => stateTint = target;
 }

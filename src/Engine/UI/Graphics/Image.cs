@@ -64,12 +64,4 @@ public sealed class Image : Graphic, ILayoutElement
     public float preferredHeight => sprite?.rect.height ?? 0;
     public float flexibleHeight => -1;
     public int layoutPriority => 0;
-
-    /// <summary>Makes the rectangle the sprite's size in pixels.</summary>
-    public void SetNativeSize()
-    {
-        if (sprite == null) return;
-        rectTransform.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, sprite.rect.width);
-        rectTransform.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, sprite.rect.height);
-    }
 }

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Engine.UI;
 
 /// <summary>One placed character: its top-left corner in the text's rectangle, measured right and down from the top-left.</summary>
@@ -172,16 +170,5 @@ public sealed class TextLayout
         if (line.glyphCount == 0) return l == 0 ? 0 : textLength;
         var last = glyphs[line.firstGlyph + line.glyphCount - 1];
         return last.charIndex + char.ConvertFromUtf32(last.codepoint).Length;
-    }
-
-    public override string ToString()
-    {
-        var text = new StringBuilder();
-        foreach (var line in lines)
-        {
-            for (var g = line.firstGlyph; g < line.firstGlyph + line.glyphCount; g++) text.Append(char.ConvertFromUtf32(glyphs[g].codepoint));
-            text.Append('\n');
-        }
-        return text.ToString();
     }
 }
