@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Content.Scenes;
+using Game.Content.Templates.Runner;
 using Platform;
 
 namespace Game.Content;
@@ -21,5 +22,6 @@ public static class GameContent
         scenes.Add(1, RunnerScene, PlaceholderScene.Build);
         scenes.Add(2, CoffeeShopScene, PlaceholderScene.Build);
         scenes.Add(3, ShopScene, PlaceholderScene.Build);
+        RunnerTemplates.Register(world);
     }
 }

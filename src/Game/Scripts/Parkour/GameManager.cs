@@ -69,12 +69,15 @@ public sealed class GameManager : Behaviour
         totalScore = generalGameData.money;
     }
 
-    /// <summary>A cup gained value: the price tag follows and a pop-up rises from the cup.</summary>
+    /// <summary>
+    /// A cup gained value: the price tag follows and a pop-up rises from the cup, unless the runner
+    /// still stands at the start (cups placed in its stack before the level starts join silently).
+    /// </summary>
     public void AddPoints(int points, GameObject cup)
     {
         totalCupPoint += points;
         ShowCupPoint();
-        pointAnimation?.showPointAni(points, cup).Forget();
+        if (PlayerController.Instance is not { playerState: PlayerState.Stop }) pointAnimation?.showPointAni(points, cup).Forget();
     }
 
     public void SubPoints(int points)

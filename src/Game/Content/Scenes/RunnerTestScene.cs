@@ -1,0 +1,110 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.Scenes;
+using Game.Content.Assets;
+using Game.Content.Templates.Runner;
+
+namespace Game.Content.Scenes;
+
+/// <summary>
+/// A developer track built in code: a straight road, rows of loose cups and each gadget once, on
+/// which the hand starts by itself so the runner can be watched before level files exist.
+/// </summary>
+public static class RunnerTestScene
+{
+    public const int BuildIndex = 103;
+    public const string Name = "runner-test";
+    public const int RoadPieces = 16;
+    public static float RoadEnd => RoadPieces * RoadTemplate.Length;
+
+    private readonly record struct Placement(float x, float z, Func<GameObject> make);
+
+    /// <summary>Loose cups, front to back of the track; the hand runs straight, so the first rows sit on its line.</summary>
+    private static readonly Vector2[] Cups =
+    [
+        new(0f, 4f), new(0.3f, 6.5f), new(-0.3f, 9f), new(0f, 11.5f), new(0.4f, 14f), new(0f, 16.5f),
+        new(-2.5f, 40f), new(2.5f, 46f), new(0f, 60f), new(0f, 62.5f), new(-1f, 80f), new(1f, 95f), new(0f, 110f),
+    ];
+
+    /// <summary>
+    /// Each gadget of the track once, in running order. The tagged volumes stand in for the gate and
+    /// hazard templates until those exist: replace an entry's maker by `() => Spawn("template path")`.
+    /// </summary>
+    private static readonly Placement[] Gadgets =
+    [
+        new(0f, 20f, () => TaggedVolume("Coffee", RunnerPalette.Coffee)),
+        new(0f, 24f, () => TaggedVolume("Milk", RunnerPalette.Milk)),
+        new(0f, 28f, () => TaggedVolume("Foam", RunnerPalette.Foam)),
+        new(0f, 32f, () => TaggedVolume("Lid", RunnerPalette.Lid)),
+        new(0f, 36f, () => TaggedVolume("Sleeve", RunnerPalette.Sleeve)),
+        new(0f, 52f, () => TaggedVolume("Door", RunnerPalette.Mug)),
+        new(0f, 70f, () => TaggedVolume("Trap", RunnerPalette.Cuff, width: 1.2f)),
+        new(0f, 140f, () => TaggedVolume("Sell", RunnerPalette.PriceTag)),
+    ];
+
+    public static void Build(Scene scene)
+    {
+        RenderSettings.ambientLight = new Color(0.5f, 0.48f, 0.46f);
+        RenderSettings.fogColor = RunnerPalette.Background;
+        RenderSettings.fogStartDistance = 30f;
+        RenderSettings.fogEndDistance = 90f;
+        var sun = new GameObject("Sun");
+        sun.transform.eulerAngles = new Vector3(55f, -30f, 0f);
+        sun.AddComponent<Light>().intensity = 0.75f;
+
+        var sound = new GameObject(nameof(SoundManager));
+        sound.AddComponent<AudioSource>();
+        sound.AddComponent<SoundManager>().audioClips = GameSounds.Entries();
+        new GameObject(nameof(VibrationManager)).AddComponent<VibrationManager>();
+
+        var run = new GameObject("Game manager").AddComponent<GameManager>();
+        run.generalGameData = DataAssets.General;
+
+        for (var i = -1; i < RoadPieces; i++)
+            Place(Spawn(RunnerTemplates.Road), 0f, i * RoadTemplate.Length);
+        foreach (var at in Cups) Place(Spawn(RunnerTemplates.Cup), at.X, at.Y);
+        foreach (var gadget in Gadgets) Place(gadget.make(), gadget.x, gadget.z);
+
+        var rig = Spawn(RunnerTemplates.PlayerRig);
+        run.totalCupPointText = rig.GetComponent<Player>()!.playerPrice.GetComponentInChildren<WorldText>();
+        rig.AddComponent<TestRunDirector>();
+    }
+
+    private static GameObject Spawn(string template) =>
+        EngineObject.Instantiate(Resources.Load<GameObject>(template) ?? throw new InvalidOperationException($"no template \"{template}\""));
+
+    /// <summary>Moves a placed object along the road; its template's own offset (a height, say) stays.</summary>
+    private static void Place(GameObject placed, float x, float z) => placed.transform.position += new Vector3(x, 0f, z);
+
+    /// <summary>A bare trigger across the road with a tag, and a coloured strip to show where it is.</summary>
+    private static GameObject TaggedVolume(string tag, Color colour, float width = RoadTemplate.Width)
+    {
+        var volume = new GameObject(tag + " volume") { tag = tag };
+        var trigger = volume.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.size = new Vector3(width, 2f, 0.6f);
+        trigger.center = new Vector3(0f, 1f, 0f);
+        var strip = volume.AddComponent<MeshRenderer>();
+        strip.mesh = ProceduralMesh.Box(new Vector3(width, 0.04f, 0.6f));
+        strip.material = new Material(colour, tag);
+        return volume;
+    }
+
+    /// <summary>Starts the hand shortly after the track appears and stops it at the end of the road.</summary>
+    private sealed class TestRunDirector : Behaviour
+    {
+        protected override void Start() => Invoke(nameof(Go), 0.3f);
+
+        private void Go() => GetComponent<PlayerController>()!.StartGame();
+
+        protected override void FixedUpdate()
+        {
+            var runner = GetComponent<PlayerController>()!;
+            if (runner.playerState == PlayerState.Move && transform.position.Z >= RoadEnd - 4f) runner.playerState = PlayerState.Stop;
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Game.Content.Templates.Runner;
+
+/// <summary>
+/// The runner: a hand that pushes a row of cups along the road, its price tag, the lane limits,
+/// the finish and bonus points, and the camera rig that follows it.
+/// </summary>
+internal static class PlayerRigTemplate
+{
+    public const float LaneHalfWidth = 3.2f;
+    public const float MovementSpeed = 8f;
+
+    /// <summary>
+    /// A drag across the window is 1080 reference pixels; at 60 frames a second the fixed step of
+    /// 0.02 s reads about five frames' drag in six, so the hand moves 1080 x 0.02 x 5/6 = 18 x
+    /// controlSpeed units over such a drag. This gain makes that one lane's width.
+    /// </summary>
+    public const float ControlSpeed = 2f * LaneHalfWidth / 18f;
+
+    private static readonly Vector3 HandStart = new(0f, 0f, -2.5f);
+    private static readonly Vector3 CameraOffset = new(0f, 5.4f, -7f);
+
+    public static GameObject Build()
+    {
+        var rig = new GameObject("Player");
+        var player = rig.AddComponent<Player>();
+        var controller = rig.AddComponent<PlayerController>();
+
+        var hand = Parts.Node("Hand", rig, HandStart);
+        hand.tag = "HandPlayer";
+        var reach = hand.AddComponent<BoxCollider>();
+        reach.isTrigger = true;
+        reach.size = new Vector3(1.3f, 1.4f, 1.2f);
+        reach.center = new Vector3(0f, 0.7f, 0.4f);
+        HandModel(hand);
+
+        player.playeGameObject = hand;
+        player.playerStack = Parts.Node("Stack", hand, new Vector3(0f, 0f, 1.1f));
+        player.defaultPoint = Parts.Node("Default point", hand, Vector3.Zero);
+        player.playerPrice = PriceTag(hand);
+        player.finishPoint = Parts.Node("Finish point", rig, Vector3.Zero);
+        player.bonusPoint = Parts.Node("Bonus point", rig, Vector3.Zero);
+        player.cameraPlayer = CameraRig(rig, player.defaultPoint.transform);
+
+        controller.player = player;
+        controller.leftPoint = Parts.Node("Left limit", rig, new Vector3(-LaneHalfWidth, 0f, 0f)).transform;
+        controller.rightPoint = Parts.Node("Right limit", rig, new Vector3(LaneHalfWidth, 0f, 0f)).transform;
+        controller.movementSpeed = MovementSpeed;
+        controller.controlSpeed = ControlSpeed;
+        return rig;
+    }
+
+    /// <summary>An open hand standing up, palm forward, its cuffed forearm reaching back towards the camera.</summary>
+    private static void HandModel(GameObject hand)
+    {
+        var model = Parts.Node("Model", hand, Vector3.Zero);
+        var skin = new Material(RunnerPalette.Skin, "Skin");
+        Parts.Shape("Palm", model, ProceduralMesh.Box(new Vector3(1f, 0.95f, 0.34f)), skin, new Vector3(0f, 0.9f, 0f));
+        var finger = ProceduralMesh.Capsule(0.12f, 0.72f, 16, 4);
+        for (var i = 0; i < 4; i++)
+        {
+            var x = -0.36f + 0.24f * i;
+            var length = i is 1 or 2 ? 1f : 0.85f;
+            Parts.Shape($"Finger {i + 1}", model, finger, skin, new Vector3(x, 1.62f + 0.1f * (length - 0.85f), 0f), new Vector3(1f, length, 1f));
+        }
+        var thumb = Parts.Shape("Thumb", model, ProceduralMesh.Capsule(0.13f, 0.62f, 16, 4), skin, new Vector3(-0.62f, 0.92f, 0.06f));
+        thumb.transform.localEulerAngles = new Vector3(0f, 0f, 38f);
+        var arm = Parts.Shape("Forearm", model, ProceduralMesh.Cylinder(0.28f, 1.6f), skin, new Vector3(0f, 0.45f, -0.85f));
+        arm.transform.localEulerAngles = new Vector3(80f, 0f, 0f);
+        var cuff = Parts.Shape("Cuff", model, ProceduralMesh.Cylinder(0.36f, 0.45f), new Material(RunnerPalette.Cuff, "Cuff"), new Vector3(0f, 0.6f, -1.6f));
+        cuff.transform.localEulerAngles = new Vector3(80f, 0f, 0f);
+    }
+
+    /// <summary>The board beside the hand, clear of the stack; the scene hands its text to the run's manager.</summary>
+    private static GameObject PriceTag(GameObject hand)
+    {
+        var tag = Parts.Node("Price tag", hand, new Vector3(-1.35f, 1.9f, -0.4f));
+        Parts.Shape("Board", tag, ProceduralMesh.Box(new Vector3(1.3f, 0.6f, 0.08f)), new Material(RunnerPalette.PriceTag, "Price tag"), Vector3.Zero);
+        var label = Parts.Node("Price", tag, new Vector3(0f, 0f, -0.06f));
+        var text = label.AddComponent<TextMesh>();
+        text.text = "0";
+        text.color = RunnerPalette.PriceText;
+        text.characterSize = 0.45f;
+        return tag;
+    }
+
+    private static GameObject CameraRig(GameObject rig, Transform followed)
+    {
+        var cameraRig = Parts.Node("Camera rig", rig, Vector3.Zero);
+        var eye = Parts.Node("Main Camera", cameraRig, CameraOffset);
+        eye.tag = Camera.MainCameraTag;
+        eye.transform.LookAt(new Vector3(0f, 0.8f, 7f));
+        var camera = eye.AddComponent<Camera>();
+        camera.backgroundColor = RunnerPalette.Background;
+        var follow = eye.AddComponent<MainCamera>();
+        follow.defualtPoint = followed;
+        follow.cameraPlayer = camera;
+        // The vertical dead zone is measured from the followed point itself, not from the camera's
+        // place above it, so it has to take that height in: the camera then drops with a road that
+        // falls more than 0.8.
+        follow.deadZoneHeight = CameraOffset.Y + 0.8f;
+        return cameraRig;
+    }
+}

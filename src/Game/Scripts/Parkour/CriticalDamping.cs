@@ -1,0 +1,29 @@
+using System.Numerics;
+
+/// <summary>
+/// Critically damped smoothing: a spring that reaches its target as fast as it can without
+/// overshooting. The velocity is the caller's, so the motion carries on smoothly across frames.
+/// </summary>
+public static class CriticalDamping
+{
+    public static Vector3 Step(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        var omega = 2f / smoothTime;
+        var x = omega * deltaTime;
+        // A close fit of exp(-x) that stays stable for large steps.
+        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var offset = current - target;
+        var pull = (velocity + omega * offset) * deltaTime;
+        velocity = (velocity - omega * pull) * decay;
+        var next = target + (offset + pull) * decay;
+
+        // Landing past the target would be an overshoot: stop on it instead.
+        if (Vector3.Dot(target - current, next - target) > 0f)
+        {
+            next = target;
+            velocity = Vector3.Zero;
+        }
+        return next;
+    }
+}

@@ -1,0 +1,89 @@
+using Engine.Core;
+using Engine.Physics;
+
+/// <summary>
+/// A cup: loose on the track, carried in the stack, dressed by gates and knocked off by hazards.
+/// Everything it does starts from its own trigger contacts, chosen by the other collider's tag.
+/// </summary>
+public sealed partial class Drink : Behaviour
+{
+    public GameManager gameManager = null!;
+    public PlayerController playerController = null!;
+    public DrinkType drinkType = DrinkType.outsideStack;
+
+    /// <summary>One model per drink level; only the current level's is shown.</summary>
+    public List<GameObject> type = [];
+
+    /// <summary>The liquid looks: 0 coffee, 1 milk, 2 mix; at most one is shown.</summary>
+    public List<GameObject> liquid = [];
+
+    public GameObject foam = null!;
+    public int drinkLevel;
+
+    /// <summary>The cup is leaving the stack or was scattered: gates and hazards pass it by.</summary>
+    public bool isCatch;
+
+    public int cupPoint;
+    public LiquidState liquidState = LiquidState.none;
+    public bool isCoffeeCollisionHandled;
+    public bool isMilkCollisionHandled;
+    public SoundManager? soundManager;
+    public VibrationManager? vibrationManager;
+
+    protected override void Start()
+    {
+        gameManager = GameManager.Instance!;
+        playerController = PlayerController.Instance!;
+        soundManager = SoundManager.Instance;
+        vibrationManager = VibrationManager.Instance;
+        cupPoint = 1;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (playerController.isFinished) return;
+        var stack = playerController.player.stackList;
+        switch (other.tag)
+        {
+            case "HandPlayer":
+                if (stack.Count > 0 || drinkType != DrinkType.outsideStack) return;
+                JoinAsFirst(stack);
+                CollectedFeedback();
+                return;
+            case "Drink":
+                if (drinkType != DrinkType.inStack || stack.Count == 0) return;
+                if (other.GetComponent<Drink>() is not { drinkType: DrinkType.outsideStack } loose) return;
+                JoinOnTop(loose, stack);
+                CollectedFeedback();
+                return;
+        }
+
+        if (drinkType != DrinkType.inStack || isCatch) return;
+        switch (other.tag)
+        {
+            case "Coffee" when drinkLevel == 0: PourCoffee(); Feedback(SoundKeys.Liquid); break;
+            case "Milk" when drinkLevel == 0: PourMilk(); Feedback(SoundKeys.Liquid); break;
+            case "Lid" when HasPartToShow(LidChild): ShowPart(LidChild); Feedback(SoundKeys.Lid); break;
+            case "Sleeve" when HasPartToShow(SleeveChild): ShowPart(SleeveChild); Feedback(SoundKeys.Sleeve); break;
+            case "Foam" when !foam.activeSelf: AddFoam(); Feedback(null); break;
+            case "Door" when drinkLevel < gameManager.maxDrinkLevel: PassDoor(); Feedback(SoundKeys.Door); break;
+            case "Trap": HitTrap(); Feedback(SoundKeys.Trap); break;
+            case "obstacle": HitObstacle(other); Feedback(SoundKeys.Trap); break;
+            case "Fall": FallOffTrack(); Feedback(null); break;
+            case "CatchHand": CaughtBy(other); Feedback(SoundKeys.CatchHand); break;
+            case "Pot": PourIntoPot(other); Feedback(SoundKeys.Sell); break;
+            case "Sell": SellAt(other); Feedback(SoundKeys.Sell); break;
+        }
+    }
+
+    private void CollectedFeedback()
+    {
+        if (playerController.playerState == PlayerState.Move) Feedback(SoundKeys.Collected);
+    }
+
+    private void Feedback(string? sound)
+    {
+        if (sound != null) soundManager?.PlayAudio(sound);
+        vibrationManager?.Vibrate();
+    }
+}

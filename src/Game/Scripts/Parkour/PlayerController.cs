@@ -1,0 +1,115 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Timing;
+using Engine.Tweening;
+
+/// <summary>
+/// Runs the hand forward on the fixed step once the level starts and steers it within the lane
+/// by the pointer's sideways drag; animates the carried stack: a sway that trails the bottom cup
+/// and a pulse that runs down the stack after a pickup.
+/// </summary>
+public sealed class PlayerController : Behaviour
+{
+    private const float SwaySeconds = 0.1f;
+    private const float PulseScale = 1.2f;
+    private const float PulseSeconds = 0.1f;
+
+    private static WorldLocal<PlayerController> _instance;
+
+    public static PlayerController? Instance
+    {
+        get => _instance.Value.IsAlive() ? _instance.Value : null;
+        private set => _instance.Value = value;
+    }
+
+    public Player player = null!;
+    public Transform leftPoint = null!;
+    public Transform rightPoint = null!;
+
+    /// <summary>The lane's bounds in world x, read from the markers before the first frame.</summary>
+    public float leftx;
+    public float rightx;
+
+    /// <summary>Steering gain: lane units per reference pixel of drag, per second of fixed step.</summary>
+    public float controlSpeed;
+
+    /// <summary>Forward speed in units per second.</summary>
+    public float movementSpeed;
+
+    /// <summary>Where the drag wants the hand, sideways.</summary>
+    public float touchPosX;
+
+    public bool isFinished;
+    public PlayerState playerState = PlayerState.Stop;
+
+    /// <summary>A cup has just joined the stack: the next frame starts the pickup pulse.</summary>
+    public bool isPickedUp;
+    public bool isScaleMotion;
+
+    // The sway tween of each cup last frame; each frame's tweens replace them.
+    [RuntimeOnly] private readonly List<Tween> _sway = [];
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        leftx = leftPoint.position.X;
+        rightx = rightPoint.position.X;
+    }
+
+    public void StartGame()
+    {
+        player.playeGameObject.transform.LocalMoveZTo(0f, 1.3f);
+        playerState = PlayerState.Move;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (playerState != PlayerState.Move) return;
+        var dt = Time.deltaTime;
+        transform.localPosition += new Vector3(0f, 0f, movementSpeed * dt);
+        if (isFinished) return;
+
+        var pointer = GameInput.pointer;
+        var dx = pointer.pressed ? pointer.referenceDelta.X : 0f;
+        touchPosX = MathF.Min(MathF.Max(touchPosX + dx * controlSpeed * dt, leftx), rightx);
+
+        var model = player.playeGameObject.transform;
+        var local = model.localPosition;
+        local.X += (touchPosX - local.X) * 0.5f;
+        model.localPosition = local;
+    }
+
+    protected override void Update()
+    {
+        Sway();
+        if (isPickedUp && !isScaleMotion) StartCoroutine(Pulse());
+    }
+
+    private void Sway()
+    {
+        for (var i = 0; i < _sway.Count; i++) _sway[i].Kill();
+        _sway.Clear();
+        var stack = player.stackList;
+        for (var i = stack.Count - 1; i >= 1; i--)
+            _sway.Add(stack[i].transform.MoveXTo(stack[i - 1].transform.position.X, SwaySeconds));
+    }
+
+    private IEnumerator Pulse()
+    {
+        isScaleMotion = true;
+        yield return new WaitForSeconds(0.05f);
+        var stack = player.stackList;
+        for (var i = stack.Count - 1; i >= 0; i--)
+        {
+            // The top cup (the one that just joined) does not pulse, but its wait still passes.
+            if (i < stack.Count - 1 && stack[i].IsAlive())
+                stack[i].transform.ScaleTo(PulseScale, PulseSeconds).SetLoops(2, LoopType.Yoyo);
+            yield return new WaitForSeconds(PulseSeconds);
+        }
+        isPickedUp = false;
+        isScaleMotion = false;
+    }
+}
