@@ -74,7 +74,7 @@ internal static class RenderTestScene
         title.transform.position = new Vector3(0f, 3.2f, 2f);
         var titleText = title.AddComponent<TextMesh>();
         titleText.text = "render-test";
-        titleText.color = Espresso;
+        titleText.color = Berry;
         titleText.characterSize = 0.6f;
 
         var label = new GameObject("Cup label").AddComponent<WorldLabel>();
