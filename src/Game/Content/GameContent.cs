@@ -2,6 +2,7 @@ using Engine.Core;
 using Game.Content.Scenes;
 using Game.Content.Templates.Runner;
 using Platform;
+using SDPackage;
 
 namespace Game.Content;
 
@@ -23,5 +24,6 @@ public static class GameContent
         scenes.Add(2, CoffeeShopScene, PlaceholderScene.Build);
         scenes.Add(3, ShopScene, PlaceholderScene.Build);
         RunnerTemplates.Register(world);
+        AnalyticsStartup.Install(world);
     }
 }
