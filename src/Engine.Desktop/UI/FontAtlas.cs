@@ -13,6 +13,9 @@ public sealed class FontAtlas : IFontMetrics, IDisposable
 {
     public const int BaseSize = 64;
 
+    /// <summary>The CJK faces' tall line metrics make their characters small beside the Latin face's; this evens them.</summary>
+    private const float CjkScale = 1.25f;
+
     /// <summary>Where Debian and similar systems keep a CJK font; the first that exists is used.</summary>
     private static readonly string[] CjkCandidates =
     [
@@ -90,7 +93,7 @@ public sealed class FontAtlas : IFontMetrics, IDisposable
         if (_wideDirty && _cjk != null)
         {
             var codepoints = _wide.ToArray();
-            if (!_cjk.Load(codepoints, codepoints.Length, BaseSize)) Debug.LogWarning("the CJK font could not be rasterised; those characters show as boxes");
+            if (!_cjk.Load(codepoints, codepoints.Length, BaseSize, CjkScale)) Debug.LogWarning("the CJK font could not be rasterised; those characters show as boxes");
             _wideDirty = false;
         }
         version++;

@@ -5,6 +5,9 @@ namespace Engine.Desktop.UI;
 /// <summary>One font file rasterised into an atlas holding just the characters asked for so far.</summary>
 internal sealed class FontFace : IDisposable
 {
+    /// <summary>Where the baseline sits in a glyph box, as a share of its height, for the faces we use.</summary>
+    private const float BaselineShare = 0.8f;
+
     private readonly byte[] _data;
     private bool _loaded;
 
@@ -20,14 +23,21 @@ internal sealed class FontFace : IDisposable
         return new FontFace(bytes);
     }
 
-    /// <summary>Rasterises the atlas again for this set of characters.</summary>
-    public unsafe bool Load(int[] codepoints, int count, int baseSize)
+    /// <summary>
+    /// Rasterises the atlas again for this set of characters. A scale above 1 draws the face larger
+    /// than its nominal size (fonts with tall line metrics look small next to others) and lifts its
+    /// glyphs so that the baselines still meet.
+    /// </summary>
+    public unsafe bool Load(int[] codepoints, int count, int baseSize, float scale = 1f)
     {
+        var raster = (int)MathF.Round(baseSize * scale);
         GlyphInfo* glyphs;
         fixed (byte* data = _data)
         fixed (int* wanted = codepoints)
-            glyphs = Raylib.LoadFontData(data, _data.Length, baseSize, wanted, count, FontType.Default);
+            glyphs = Raylib.LoadFontData(data, _data.Length, raster, wanted, count, FontType.Default);
         if (glyphs == null) return false;
+        var lift = (int)MathF.Round(BaselineShare * (raster - baseSize));
+        for (var i = 0; i < count; i++) glyphs[i].OffsetY -= lift;
 
         // Our own shelf packing: the library's atlas estimate is too tight for full-width glyphs.
         const int padding = 2;
