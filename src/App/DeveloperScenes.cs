@@ -11,5 +11,6 @@ internal static class DeveloperScenes
         world.SceneCatalog.Add(RenderTestScene.BuildIndex, RenderTestScene.Name, RenderTestScene.Build);
         world.SceneCatalog.Add(Game.Content.Scenes.RunnerTestScene.BuildIndex, Game.Content.Scenes.RunnerTestScene.Name, Game.Content.Scenes.RunnerTestScene.Build);
         world.SceneCatalog.Add(Platform.DeveloperScenes.AdsOverlayScene.BuildIndex, Platform.DeveloperScenes.AdsOverlayScene.Name, Platform.DeveloperScenes.AdsOverlayScene.Build);
+        world.SceneCatalog.Add(Game.Content.Scenes.AdsTestScene.BuildIndex, Game.Content.Scenes.AdsTestScene.Name, Game.Content.Scenes.AdsTestScene.Build);
     }
 }

@@ -2,13 +2,15 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Scenes;
 using Game.Content.Assets;
+using Game.Content.DebugPanel;
 
 namespace Game.Content.Scenes;
 
 /// <summary>
 /// The boot scene: the managers that live for the whole run (the save manager restores the save
 /// file as it wakes, before any other scene starts; sound and vibration wake once, so one copy of
-/// each serves every scene), then the hand-over to the runner scene.
+/// each serves every scene; the ads facade and the ads debug panel), then the hand-over to the
+/// runner scene.
 /// </summary>
 public static class BootSceneBuilder
 {
@@ -24,6 +26,10 @@ public static class BootSceneBuilder
         sound.AddComponent<AudioSource>();
         sound.AddComponent<SoundManager>().audioClips = GameSounds.Entries();
         new GameObject(nameof(VibrationManager)).AddComponent<VibrationManager>();
+
+        new GameObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        // The test SDK draws its adverts through the panel; players of a release build never see its open button.
+        DebugPanelBuilder.Build(openButtonShown: false);
 
         new GameObject("Boot").AddComponent<LoadFirstScene>();
     }

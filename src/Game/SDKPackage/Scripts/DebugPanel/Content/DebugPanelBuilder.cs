@@ -1,0 +1,123 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Platform.Android;
+using static Game.Content.DebugPanel.DebugUi;
+
+namespace Game.Content.DebugPanel;
+
+/// <summary>
+/// The ads debug panel as a scene holds it: a screen-space canvas in pixels with the button that
+/// opens the panel, the frame-rate label, and the panel with its texts and test buttons. The four
+/// timer texts sit under the panel's first child, in its fourth child, where the panel finds them.
+/// </summary>
+public static class DebugPanelBuilder
+{
+    public const int SortingOrder = 20000;
+    private const float Margin = 16;
+    private const float RowHeight = 30;
+    private const float ButtonHeight = 48;
+    private const float ButtonGap = 10;
+
+    /// <param name="openButtonShown">Whether the open button is shown in builds that are not debug builds.</param>
+    public static DebugManager Build(bool openButtonShown)
+    {
+        AdPlaceholderTemplates.Register(World.Current);
+
+        var root = Root("Ads Debug");
+        root.gameObject.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        root.gameObject.AddComponent<CanvasScaler>().uiScaleMode = CanvasScaler.ScaleMode.ConstantPixelSize;
+        var manager = root.gameObject.AddComponent<DebugManager>();
+
+        manager.fps = FpsLabel(root);
+        manager.debugPanel = PanelObject(root, manager);
+        manager.button = OpenButton(root, manager).gameObject;
+        manager.button.SetActive(openButtonShown);
+        _ = EventSystem.current; // the buttons must hear the pointer even in a scene without other UI
+        return manager;
+    }
+
+    private static Button OpenButton(RectTransform root, DebugManager manager) =>
+        Button(Rect("Debug Button", root, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(96, 44), new Vector2(12, -12)),
+            "ADS", Caramel, manager.OnClickDebugPanel);
+
+    private static GameObject FpsLabel(RectTransform root)
+    {
+        var rect = Rect("FPS", root, new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(150, 36), new Vector2(-12, -16));
+        Panel(rect, Backdrop, 8);
+        var fps = rect.gameObject.AddComponent<FPS>();
+        fps.fpsText = Label(Fill("Text", rect, 6), "", Cream, TextAnchor.MiddleCenter, 18, bold: true);
+        return rect.gameObject;
+    }
+
+    // Laid out from the top; the panel ends below its close button, clear of the banner placeholder.
+    private static GameObject PanelObject(RectTransform root, DebugManager manager)
+    {
+        var panel = Row("Debug Panel", root, 70, 0, Margin);
+        Panel(panel, Card, 18);
+        panel.gameObject.SetActive(false);
+
+        var content = Fill("Content", panel, Margin);
+        Label(Row("Title", content, 0, 36), "Ads debug", Cream, size: 26, bold: true);
+        manager.AdsProvider = Label(Row("AdsProvider", content, 40, RowHeight), "", Muted);
+        manager.reward = Label(Row("Reward", content, 40 + RowHeight, RowHeight), "Test reward", Cream, bold: true);
+        var top = 40 + 2 * RowHeight + 12;
+        Timers(Row("Timers", content, top, 4 * RowHeight));
+        top += 4 * RowHeight + 16;
+        const float buttonsHeight = 5 * (ButtonHeight + ButtonGap);
+        Buttons(Row("Buttons", content, top, buttonsHeight), manager);
+        top += buttonsHeight + 6;
+        Button(Row("Close", content, top, ButtonHeight), "Close panel", Espresso, manager.OnClickDebugPanel);
+        panel.sizeDelta = new Vector2(panel.sizeDelta.X, top + ButtonHeight + 2 * Margin);
+        return panel.gameObject;
+    }
+
+    private static void Timers(RectTransform timers)
+    {
+        (string Name, string Caption)[] rows =
+        [
+            ("InterTime", "Since last interstitial (s)"),
+            ("InterCd", "Interstitial cool-down (s)"),
+            ("ForceTime", "Forced countdown left (s)"),
+            ("ForceCd", "Forced countdown length (s)"),
+        ];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var (name, caption) = rows[i];
+            Label(Row(name + " Label", timers, i * RowHeight, RowHeight), caption, Muted);
+            Label(Row(name, timers, i * RowHeight, RowHeight), "-", Cream, TextAnchor.MiddleRight, bold: true);
+        }
+    }
+
+    // The panel's own buttons on the left; the second set (AdsTest) on the right.
+    private static void Buttons(RectTransform buttons, DebugManager manager)
+    {
+        var adsTest = buttons.gameObject.AddComponent<AdsTest>();
+        adsTest.playerClassName = HostActivity.PlayerClassName;
+        (string Caption, Action OnClick)[] left =
+        [
+            ("Rewarded", manager.ShowReward),
+            ("Interstitial", manager.TestInterstitial),
+            ("Forced countdown", manager.Test),
+            ("Inspector + FPS", manager.OnClickFps),
+            ("Add level", manager.AddLevel),
+        ];
+        (string Caption, Action OnClick)[] right =
+        [
+            ("Bridge panel", adsTest.ShoMediation),
+            ("Interstitial", adsTest.ShowInterstitial),
+            ("Banner", adsTest.ShowBanner),
+            ("App open", adsTest.ShowOpenApp),
+        ];
+        Column(buttons, false, left, Caramel);
+        Column(buttons, true, right, Espresso);
+    }
+
+    private static void Column(RectTransform buttons, bool right, (string Caption, Action OnClick)[] entries, Color face)
+    {
+        var column = Half(right ? "AdsTest" : "Panel", buttons, right, 12);
+        for (var i = 0; i < entries.Length; i++)
+            Button(Row(entries[i].Caption, column, i * (ButtonHeight + ButtonGap), ButtonHeight), entries[i].Caption, face, entries[i].OnClick);
+    }
+}
