@@ -42,8 +42,11 @@ public sealed class RenderBenchmark : IBenchmark
     public void Run(BenchReport report)
     {
         var shapes = new[] { ProceduralMesh.Cube(0.8f), ProceduralMesh.Cylinder(0.4f, 0.8f, 16), ProceduralMesh.Sphere(0.45f, 16, 12) };
+        // Two alternating rounds, pooled, so a change in the machine's load mid-run weighs on both sides alike.
         var (ours, visible, allocated) = MeasureEngine(shapes);
         var bare = MeasureBareLoop(shapes);
+        ours = [.. ours, .. MeasureEngine(shapes).frameMs];
+        bare = [.. bare, .. MeasureBareLoop(shapes)];
 
         report.Add("render.visible_meshes", visible, "meshes");
         report.Add("render.frame_ms_median", Percentile(ours, 0.5), "ms");
@@ -61,14 +64,11 @@ public sealed class RenderBenchmark : IBenchmark
     {
         var data = Directory.CreateTempSubdirectory("brewline-bench-").FullName;
         FrameClock? clock = null;
-        var backends = DesktopBackends.CreateDefault();
-        // Until the toolkit's own drawing joins the window, the widgets are drawn here as the rectangles they are.
-        if (!backends.Exists(b => b.GetType().Namespace == "Engine.Desktop.UI")) backends.Add(new WidgetRectangles());
         using (var host = new DesktopHost(new HostOptions
                {
                    DataFolder = data,
                    Install = world => world.SceneCatalog.Add(0, "RenderBench", _ => clock = BuildScene(shapes)),
-               }, new DesktopOptions { Width = Width, Height = Height, Frames = WarmupFrames + MeasuredFrames + 1 }, backends))
+               }, new DesktopOptions { Width = Width, Height = Height, Frames = WarmupFrames + MeasuredFrames + 1 }))
         {
             host.Run();
         }

@@ -20,6 +20,7 @@ public sealed class RenderBackend : DesktopBackend
     private LitShader? _shader;
     private GpuMeshCache? _meshes;
     private SurfaceTextures? _textures;
+    private UI.FontAtlas? _fonts;
     private BatchDrawer? _batches;
     private CameraPass? _pass;
 
@@ -36,7 +37,8 @@ public sealed class RenderBackend : DesktopBackend
         _textures = new SurfaceTextures();
         if (_shader == null) return;
         _batches = new BatchDrawer(_shader);
-        _pass = new CameraPass(new SceneCollector(_meshes, _textures), _batches, new WorldTextDrawer());
+        _fonts = new UI.FontAtlas(Path.Combine(world.Options.ContentFolder, "fonts"));
+        _pass = new CameraPass(new SceneCollector(_meshes, _textures), _batches, new WorldTextDrawer(_fonts));
     }
 
     public override void BeginFrame(World world) =>
@@ -69,6 +71,7 @@ public sealed class RenderBackend : DesktopBackend
         _batches?.Dispose();
         _meshes?.Dispose();
         _textures?.Dispose();
+        _fonts?.Dispose();
         _shader?.Dispose();
         GpuTextures.UnloadAll();
         base.Dispose();
