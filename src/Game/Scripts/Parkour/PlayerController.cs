@@ -48,9 +48,6 @@ public sealed class PlayerController : Behaviour
     public bool isPickedUp;
     public bool isScaleMotion;
 
-    // The sway tween of each cup last frame; each frame's tweens replace them.
-    [RuntimeOnly] private readonly List<Tween> _sway = [];
-
     protected override void Awake() => Instance = this;
 
     protected override void Start()
@@ -88,13 +85,16 @@ public sealed class PlayerController : Behaviour
         if (isPickedUp && !isScaleMotion) StartCoroutine(Pulse());
     }
 
+    /// <summary>
+    /// Each cup eases towards the cup below it. The tweens of the frames before keep running until
+    /// they end, and as they update first they hold the cup back where it was: the newest tween
+    /// starts from there, which is what makes the stack trail behind its bottom cup.
+    /// </summary>
     private void Sway()
     {
-        for (var i = 0; i < _sway.Count; i++) _sway[i].Kill();
-        _sway.Clear();
         var stack = player.stackList;
         for (var i = stack.Count - 1; i >= 1; i--)
-            _sway.Add(stack[i].transform.MoveXTo(stack[i - 1].transform.position.X, SwaySeconds));
+            stack[i].transform.MoveXTo(stack[i - 1].transform.position.X, SwaySeconds);
     }
 
     private IEnumerator Pulse()
