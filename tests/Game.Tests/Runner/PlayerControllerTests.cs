@@ -81,4 +81,23 @@ public sealed class PlayerControllerTests : IDisposable
         Assert.True(runner.transform.position.Z > 3f);
         Assert.Equal((0f, 0f), (runner.touchPosX, Model.localPosition.X));
     }
+
+    [Fact]
+    public void The_settle_point_keeps_its_height_above_the_followed_point_until_the_finish()
+    {
+        var settle = new GameObject("Settle point");
+        settle.transform.position = new Vector3(2f, 3f, 5f);
+        settle.AddComponent<SettlePointMove>();
+        _track.Step();
+        var followed = _track.Player.defaultPoint.transform;
+
+        followed.position += new Vector3(0f, 1.5f, 0f);
+        _track.Step();
+        Assert.Equal(new Vector3(2f, 4.5f, 5f), settle.transform.position);
+
+        _track.Runner.isFinished = true;
+        followed.position += new Vector3(0f, 1f, 0f);
+        _track.Step();
+        Assert.Equal(4.5f, settle.transform.position.Y);
+    }
 }

@@ -41,7 +41,8 @@ public sealed partial class Drink : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (playerController.isFinished) return;
+        // A cup shown outside the runner (the skin shop) has no run to take part in.
+        if (playerController == null || playerController.isFinished) return;
         var stack = playerController.player.stackList;
         switch (other.tag)
         {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Input;
 using Engine.Timing;
@@ -25,6 +26,10 @@ public sealed class PlayerController : Behaviour
     }
 
     public Player player = null!;
+
+    /// <summary>The hand's animation controller; the finish line plays it.</summary>
+    public Animator? handAnimator;
+
     public Transform leftPoint = null!;
     public Transform rightPoint = null!;
 
