@@ -9,17 +9,15 @@ layout(location = 14) in vec4 instanceColor;
 layout(location = 15) in vec4 instanceUvTransform;
 
 uniform mat4 viewProjection;
-uniform vec3 cameraPosition;
 uniform vec3 lightDirection;   // towards the light, world space
 uniform vec3 lightColor;
 uniform vec3 ambientColor;
-uniform vec2 fogRange;         // start and end distance
 uniform float lit;
 
 out vec2 fragTexCoord;
 out vec4 fragColor;
 out vec3 fragLight;
-out float fragFog;
+out vec3 fragPosition;
 
 void main()
 {
@@ -37,7 +35,7 @@ void main()
     vec3 light = ambientColor * mix(0.75, 1.1, sky) + lightColor * diffuse;
     fragLight = mix(vec3(1.0), light, lit);
 
-    fragFog = smoothstep(fogRange.x, fogRange.y, distance(world.xyz, cameraPosition));
+    fragPosition = world.xyz;
     fragTexCoord = vertexTexCoord * instanceUvTransform.zw + instanceUvTransform.xy;
     fragColor = instanceColor;
     gl_Position = viewProjection * world;
