@@ -16,6 +16,7 @@ public abstract class Behaviour : Component
     internal bool running;      // OnEnable has been called and OnDisable not yet
     internal bool started;
     internal bool startQueued;
+    internal int liveRoutines;  // lets disabling skip the routine list when there is nothing to stop
     internal readonly int[] slots = [-1, -1, -1];
     internal BehaviourHooks hooks = null!;
 

@@ -23,7 +23,7 @@ internal sealed class Routines(World world)
             return null;
         }
         var routine = new Coroutine(owner, body);
-        _active.Add(routine);
+        Track(routine);
         Step(routine);
         return routine;
     }
@@ -36,6 +36,7 @@ internal sealed class Routines(World world)
 
     public void StopAll(Behaviour owner)
     {
+        if (owner.liveRoutines == 0) return;
         _passes++;
         for (var i = 0; i < _active.Count; i++)
             if (ReferenceEquals(_active[i].owner, owner) && !_active[i].isDone) Finish(_active[i], resumeParent: false);
@@ -132,7 +133,7 @@ internal sealed class Routines(World world)
                 break;
             case IEnumerator nested:
                 var child = new Coroutine(routine.owner, nested) { parent = routine, implicitChild = true };
-                _active.Add(child);
+                Track(child);
                 WaitForChild(routine, child);
                 Step(child);
                 break;
@@ -150,9 +151,16 @@ internal sealed class Routines(World world)
         if (child.isDone) Step(routine);
     }
 
+    private void Track(Coroutine routine)
+    {
+        routine.owner.liveRoutines++;
+        _active.Add(routine);
+    }
+
     private void Finish(Coroutine routine, bool resumeParent)
     {
         routine.isDone = true;
+        routine.owner.liveRoutines--;
         if (routine.child is { implicitChild: true, isDone: false } child) Finish(child, resumeParent: false);
         if (_passes == 0) _active.Remove(routine);
         var parent = routine.parent;
