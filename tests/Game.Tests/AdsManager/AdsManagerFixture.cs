@@ -36,7 +36,7 @@ public sealed class AdsManagerFixture : IDisposable
                     manager.AddComponent<AdsManager>();
                     beforeWake?.Invoke(manager);
                     manager.SetActive(true);
-                    DebugPanelBuilder.Build(openButtonShown: true);
+                    DebugPanelBuilder.Build(developerAidsShown: true);
                 });
                 world.SceneCatalog.Add(1, "Empty", _ => { new GameObject("Empty"); });
             },

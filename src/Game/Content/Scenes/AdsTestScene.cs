@@ -28,7 +28,7 @@ public static class AdsTestScene
     {
         Backdrop();
         new GameObject(nameof(AdsManager)).AddComponent<AdsManager>();
-        var panel = DebugPanelBuilder.Build(openButtonShown: true);
+        var panel = DebugPanelBuilder.Build(developerAidsShown: true);
         ForcedCountdown();
         AdsOverlayView.Ensure();
         new GameObject("Ads Test Script").AddComponent<PlayerScript>().panel = panel;

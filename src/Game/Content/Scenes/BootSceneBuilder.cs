@@ -28,8 +28,9 @@ public static class BootSceneBuilder
         new GameObject(nameof(VibrationManager)).AddComponent<VibrationManager>();
 
         new GameObject(nameof(AdsManager)).AddComponent<AdsManager>();
-        // The test SDK draws its adverts through the panel; players of a release build never see its open button.
-        DebugPanelBuilder.Build(openButtonShown: false);
+        // The test SDK draws its adverts through the panel; players of a release build never see its
+        // open button or its frame rate.
+        DebugPanelBuilder.Build(developerAidsShown: false);
 
         new GameObject("Boot").AddComponent<LoadFirstScene>();
     }

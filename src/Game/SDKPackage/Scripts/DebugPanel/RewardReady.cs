@@ -1,4 +1,4 @@
 using Engine.Core;
 
-/// <summary>Marks an object of the debug scene; it has no behaviour.</summary>
+/// <summary>Marks the debug panel's rewarded test button; it has no behaviour.</summary>
 public sealed class RewardReady : Component;

@@ -20,8 +20,8 @@ public static class DebugPanelBuilder
     private const float ButtonHeight = 48;
     private const float ButtonGap = 10;
 
-    /// <param name="openButtonShown">Whether the open button is shown in builds that are not debug builds.</param>
-    public static DebugManager Build(bool openButtonShown)
+    /// <param name="developerAidsShown">Whether the open button (in builds that are not debug builds) and the frame-rate label show from the start.</param>
+    public static DebugManager Build(bool developerAidsShown)
     {
         AdPlaceholderTemplates.Register(World.Current);
 
@@ -31,9 +31,10 @@ public static class DebugPanelBuilder
         var manager = root.gameObject.AddComponent<DebugManager>();
 
         manager.fps = FpsLabel(root);
+        manager.fps.SetActive(developerAidsShown);
         manager.debugPanel = PanelObject(root, manager);
         manager.button = OpenButton(root, manager).gameObject;
-        manager.button.SetActive(openButtonShown);
+        manager.button.SetActive(developerAidsShown);
         _ = EventSystem.current; // the buttons must hear the pointer even in a scene without other UI
         return manager;
     }
@@ -110,14 +111,16 @@ public static class DebugPanelBuilder
             ("Banner", adsTest.ShowBanner),
             ("App open", adsTest.ShowOpenApp),
         ];
-        Column(buttons, false, left, Caramel);
+        Column(buttons, false, left, Caramel)[0].gameObject.AddComponent<RewardReady>();
         Column(buttons, true, right, Espresso);
     }
 
-    private static void Column(RectTransform buttons, bool right, (string Caption, Action OnClick)[] entries, Color face)
+    private static Button[] Column(RectTransform buttons, bool right, (string Caption, Action OnClick)[] entries, Color face)
     {
         var column = Half(right ? "AdsTest" : "Panel", buttons, right, 12);
+        var made = new Button[entries.Length];
         for (var i = 0; i < entries.Length; i++)
-            Button(Row(entries[i].Caption, column, i * (ButtonHeight + ButtonGap), ButtonHeight), entries[i].Caption, face, entries[i].OnClick);
+            made[i] = Button(Row(entries[i].Caption, column, i * (ButtonHeight + ButtonGap), ButtonHeight), entries[i].Caption, face, entries[i].OnClick);
+        return made;
     }
 }
