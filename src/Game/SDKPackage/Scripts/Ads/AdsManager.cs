@@ -13,7 +13,7 @@ using SDPackage;
 /// pacing rules, builds the ad SDK of its platform, takes the pacing numbers from remote
 /// configuration, and advances the rules every frame, which also runs the rewards handed over
 /// since the last frame. The first copy to wake is the facade and is kept across scene loads; a
-/// later copy is kept neither as the facade nor destroyed, and runs the same set-up.
+/// later copy is neither the facade nor destroyed, and runs the same set-up.
 /// </summary>
 public sealed partial class AdsManager : Behaviour
 {
