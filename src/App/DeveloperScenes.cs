@@ -12,5 +12,6 @@ internal static class DeveloperScenes
         world.SceneCatalog.Add(Game.Content.Scenes.RunnerTestScene.BuildIndex, Game.Content.Scenes.RunnerTestScene.Name, Game.Content.Scenes.RunnerTestScene.Build);
         world.SceneCatalog.Add(Platform.DeveloperScenes.AdsOverlayScene.BuildIndex, Platform.DeveloperScenes.AdsOverlayScene.Name, Platform.DeveloperScenes.AdsOverlayScene.Build);
         world.SceneCatalog.Add(Game.Content.Scenes.AdsTestScene.BuildIndex, Game.Content.Scenes.AdsTestScene.Name, Game.Content.Scenes.AdsTestScene.Build);
+        world.SceneCatalog.Add(Game.Content.Scenes.SkinPreviewScene.BuildIndex, Game.Content.Scenes.SkinPreviewScene.Name, Game.Content.Scenes.SkinPreviewScene.Build);
     }
 }

@@ -24,6 +24,7 @@ public static class GameContent
         scenes.Add(2, CoffeeShopScene, PlaceholderScene.Build);
         scenes.Add(3, ShopScene, PlaceholderScene.Build);
         RunnerTemplates.Register(world);
+        Templates.Skins.SkinTemplates.Register(world);
         AnalyticsStartup.Install(world);
     }
 }

@@ -32,6 +32,7 @@ internal static class CupTemplate
         drink.foam = Parts.Shape("Foam", cup, ProceduralMesh.Sphere(RimRadius - 0.05f, 20, 10), new Material(RunnerPalette.Foam, "Foam"),
             new Vector3(0f, RimHeight + 0.02f, 0f), new Vector3(1f, 0.35f, 1f));
         drink.foam.SetActive(false);
+        Skins.SkinRigs.DressCup(cup, drink.type);
         return cup;
     }
 

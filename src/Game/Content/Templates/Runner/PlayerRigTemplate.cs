@@ -36,7 +36,7 @@ internal static class PlayerRigTemplate
         reach.isTrigger = true;
         reach.size = new Vector3(1.3f, 1.4f, 1.2f);
         reach.center = new Vector3(0f, 0.7f, 0.4f);
-        HandModel(hand);
+        Skins.SkinRigs.DressHand(hand);
 
         player.playeGameObject = hand;
         player.playerStack = Parts.Node("Stack", hand, new Vector3(0f, 0f, 1.1f));
@@ -52,27 +52,6 @@ internal static class PlayerRigTemplate
         controller.movementSpeed = MovementSpeed;
         controller.controlSpeed = ControlSpeed;
         return rig;
-    }
-
-    /// <summary>An open hand standing up, palm forward, its cuffed forearm reaching back towards the camera.</summary>
-    private static void HandModel(GameObject hand)
-    {
-        var model = Parts.Node("Model", hand, Vector3.Zero);
-        var skin = new Material(RunnerPalette.Skin, "Skin");
-        Parts.Shape("Palm", model, ProceduralMesh.Box(new Vector3(1f, 0.95f, 0.34f)), skin, new Vector3(0f, 0.9f, 0f));
-        var finger = ProceduralMesh.Capsule(0.12f, 0.72f, 16, 4);
-        for (var i = 0; i < 4; i++)
-        {
-            var x = -0.36f + 0.24f * i;
-            var length = i is 1 or 2 ? 1f : 0.85f;
-            Parts.Shape($"Finger {i + 1}", model, finger, skin, new Vector3(x, 1.62f + 0.1f * (length - 0.85f), 0f), new Vector3(1f, length, 1f));
-        }
-        var thumb = Parts.Shape("Thumb", model, ProceduralMesh.Capsule(0.13f, 0.62f, 16, 4), skin, new Vector3(-0.62f, 0.92f, 0.06f));
-        thumb.transform.localEulerAngles = new Vector3(0f, 0f, 38f);
-        var arm = Parts.Shape("Forearm", model, ProceduralMesh.Cylinder(0.28f, 1.6f), skin, new Vector3(0f, 0.45f, -0.85f));
-        arm.transform.localEulerAngles = new Vector3(80f, 0f, 0f);
-        var cuff = Parts.Shape("Cuff", model, ProceduralMesh.Cylinder(0.36f, 0.45f), new Material(RunnerPalette.Cuff, "Cuff"), new Vector3(0f, 0.6f, -1.6f));
-        cuff.transform.localEulerAngles = new Vector3(80f, 0f, 0f);
     }
 
     /// <summary>The board beside the hand, clear of the stack; the scene hands its text to the run's manager.</summary>

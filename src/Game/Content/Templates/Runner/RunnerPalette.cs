@@ -23,7 +23,6 @@ internal static class RunnerPalette
     public static readonly Color Lid = Color.FromBytes(238, 236, 230);
     public static readonly Color Sleeve = Color.FromBytes(196, 120, 64);
 
-    public static readonly Color Skin = Color.FromBytes(244, 198, 164);
     public static readonly Color Cuff = Color.FromBytes(214, 88, 98);
     public static readonly Color PriceTag = Color.FromBytes(252, 214, 92);
     public static readonly Color PriceText = Color.FromBytes(70, 44, 30);
