@@ -31,7 +31,7 @@ internal static class PreviewStageTemplate
         var hand = Spot(stage, "Hand spot", HandView, -0.9f, 0.8f);
         var handSkin = Parts.Node("Hand", hand, new Vector3(-0.5f, 0f, 0f));
         // Turned to show the palm and the wrist from the side rather than the back of the hand.
-        handSkin.transform.localEulerAngles = new Vector3(0f, 228f, 0f);
+        handSkin.transform.localEulerAngles = new Vector3(0f, 212f, 0f);
         SkinRigs.DressHand(handSkin);
         return stage;
     }

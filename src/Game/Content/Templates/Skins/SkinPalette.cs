@@ -27,5 +27,5 @@ internal static class SkinPalette
     public static readonly Color Joint = Color.FromBytes(72, 80, 98);
     public static readonly Color Light = Color.FromBytes(90, 240, 255);
 
-    public static readonly Color Shadow = Color.FromBytes(60, 40, 30, 70);
+    public static readonly Color Shadow = Color.FromBytes(60, 40, 30, 48);
 }

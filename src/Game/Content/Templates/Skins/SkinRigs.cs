@@ -35,8 +35,8 @@ public static class SkinRigs
     public static PlayerSkin DressHand(GameObject hand)
     {
         var holder = Parts.Node("Hand skin", hand, Vector3.Zero);
-        Parts.Shape("Shadow", holder, ProceduralMesh.Cylinder(0.75f, 0.01f, 28),
-            new Material(SkinPalette.Shadow, "Hand shadow") { transparent = true, lit = false }, new Vector3(0f, 0.01f, -0.3f), new Vector3(1f, 1f, 1.6f));
+        Parts.Shape("Shadow", holder, ProceduralMesh.Cylinder(0.6f, 0.01f, 28),
+            new Material(SkinPalette.Shadow, "Hand shadow") { transparent = true, lit = false }, new Vector3(0f, 0.01f, -0.2f), new Vector3(1f, 1f, 1.4f));
         Parts.Node("Grip", holder, new Vector3(0f, 0.9f, 0.2f));
         var skin = hand.AddComponent<PlayerSkin>();
         skin.buckData = DataAssets.Buck;
