@@ -93,6 +93,17 @@ public static class GpuTextures
         return gpu;
     }
 
+    /// <summary>Frees the frame buffers of released render textures, even those nothing draws with any more.</summary>
+    public static void FreeReleasedTargets()
+    {
+        foreach (var (texture, target) in Targets)
+        {
+            if (texture.isCreated) continue;
+            Raylib.UnloadRenderTexture(target);
+            Targets.Remove(texture); // removing the current entry leaves the enumeration valid
+        }
+    }
+
     /// <summary>Frees everything; the window is closing.</summary>
     public static void UnloadAll()
     {

@@ -46,6 +46,7 @@ public sealed class RenderBackend : DesktopBackend
 
     public override void Draw(World world)
     {
+        GpuTextures.FreeReleasedTargets();
         var system = world.FindSystem<RenderingSystem>();
         _cameras.Clear();
         if (system != null)
