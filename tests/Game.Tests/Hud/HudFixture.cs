@@ -6,6 +6,8 @@ using Game.Content;
 using Game.Content.Assets;
 using Game.Content.Hud;
 using Game.Content.Scenes;
+using Game.Content.Templates.Runner;
+using Game.Content.Templates.Skins;
 using Game.Tests.Support;
 using Platform;
 
@@ -76,6 +78,8 @@ public sealed class HudFixture : IDisposable
         scenes.Add(NextScene.Runner, GameContent.RunnerScene, BuildRunner);
         scenes.Add(NextScene.CoffeeShop, GameContent.CoffeeShopScene, PlaceholderScene.Build);
         scenes.Add(NextScene.Shop, GameContent.ShopScene, PlaceholderScene.Build);
+        RunnerTemplates.Register(world);
+        SkinTemplates.Register(world);
     }
 
     private static void BuildRunner(Scene scene)

@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Engine.Resources;
 using Game.Content.Assets;
+using Game.Content.Templates.Skins;
 using static Game.Content.Hud.HudUi;
 
 namespace Game.Content.Hud;
@@ -32,7 +34,17 @@ public static class RunnerHud
         StartMenu(root, ui);
         WinPanel(root, ui);
         LockPanel(root, ui);
+        ui.characterCamera = PreviewStage();
         return ui;
+    }
+
+    /// <summary>The models the new-skin panel's picture shows, far from the track; returns the camera that films them.</summary>
+    private static Camera? PreviewStage()
+    {
+        var template = Resources.Load<GameObject>(SkinTemplates.PreviewStage);
+        if (template == null) return null;
+        var stage = EngineObject.Instantiate(template);
+        return stage.transform.Find(GiveTexture.CameraName)?.GetComponent<Camera>();
     }
 
     private static Text MoneyCounter(RectTransform parent) =>
@@ -215,8 +227,10 @@ public static class RunnerHud
         Box(panel, "Card", new Vector2(120, 380), new Vector2(840, 1000), Card, 48, shadow: true);
         Caption(Box(panel, "Ribbon", new Vector2(170, 310), new Vector2(740, 140), Blue, 70, shadow: true), "Title", "NEW SKIN!", 76, Color.white);
         var frame = Box(panel, "Preview Frame", new Vector2(190, 490), new Vector2(700, 560), Track, 40);
-        // The preview camera's picture lands here once the skin display gives this image its texture.
-        Fill(frame, "Preview", 16).gameObject.AddComponent<RawImage>().raycastTarget = false;
+        var preview = Fill(frame, "Preview", 16).gameObject;
+        var picture = preview.AddComponent<RawImage>();
+        picture.raycastTarget = false;
+        preview.AddComponent<GiveTexture>().rawImage = picture;
 
         ui.lockBtnAds = BigButton(panel, "Unlock", "▶  UNLOCK", new Vector2(220, 1120), new Vector2(640, 170), Green, 68);
         ui.lockBtnNormal = BigButton(panel, "No Thanks", "NO, THANKS", new Vector2(290, 1420), new Vector2(500, 100), Locked, 44);
