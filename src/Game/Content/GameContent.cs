@@ -25,6 +25,7 @@ public static class GameContent
         scenes.Add(3, ShopScene, PlaceholderScene.Build);
         RunnerTemplates.Register(world);
         Templates.Skins.SkinTemplates.Register(world);
+        Templates.Gadgets.GadgetTemplates.Register(world);
         AnalyticsStartup.Install(world);
     }
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Physics;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scenes;
 using Game.Content.Assets;
+using Game.Content.Templates.Gadgets;
 using Game.Content.Templates.Runner;
 
 namespace Game.Content.Scenes;
@@ -30,20 +30,27 @@ public static class RunnerTestScene
         new(-2.5f, 40f), new(2.5f, 46f), new(0f, 60f), new(0f, 62.5f), new(-1f, 80f), new(1f, 95f), new(0f, 110f),
     ];
 
-    /// <summary>
-    /// Each gadget of the track once, in running order. The tagged volumes stand in for the gate and
-    /// hazard templates until those exist: replace an entry's maker by `() => Spawn("template path")`.
-    /// </summary>
+    /// <summary>Each gadget of the track once, in running order.</summary>
     private static readonly Placement[] Gadgets =
     [
-        new(0f, 20f, () => TaggedVolume("Coffee", RunnerPalette.Coffee)),
-        new(0f, 24f, () => TaggedVolume("Milk", RunnerPalette.Milk)),
-        new(0f, 28f, () => TaggedVolume("Foam", RunnerPalette.Foam)),
-        new(0f, 32f, () => TaggedVolume("Lid", RunnerPalette.Lid)),
-        new(0f, 36f, () => TaggedVolume("Sleeve", RunnerPalette.Sleeve)),
-        new(0f, 52f, () => TaggedVolume("Door", RunnerPalette.Mug)),
-        new(0f, 70f, () => TaggedVolume("Trap", RunnerPalette.Cuff, width: 1.2f)),
-        new(0f, 140f, () => TaggedVolume("Sell", RunnerPalette.PriceTag)),
+        new(0f, 20f, () => Spawn(GadgetTemplates.CoffeeGate)),
+        new(0f, 24f, () => Spawn(GadgetTemplates.MilkGate)),
+        new(0f, 28f, () => Spawn(GadgetTemplates.FoamGate)),
+        new(0f, 32f, () => Spawn(GadgetTemplates.LidGate)),
+        new(0f, 36f, () => Spawn(GadgetTemplates.SleeveGateLeft)),
+        new(0f, 52f, () => Spawn(GadgetTemplates.DoorGate)),
+        new(0f, 56f, () => Spawn(GadgetTemplates.Obstacle)),
+        new(0f, 70f, () => Spawn(GadgetTemplates.Trap)),
+        new(0f, 88f, () => Spawn(GadgetTemplates.CatchHand)),
+        new(0f, 100f, () => Spawn(GadgetTemplates.Hole)),
+        new(0f, 104f, () => Spawn(GadgetTemplates.FallGap)),
+        new(0f, 116f, () =>
+        {
+            var machine = Spawn(GadgetTemplates.ShortCutMachine);
+            machine.GetComponent<ShortCutMachineTrigger>()!.init(11.5f);
+            return machine;
+        }),
+        new(0f, 140f, () => Spawn(GadgetTemplates.SellZone)),
     ];
 
     public static void Build(Scene scene)
@@ -79,20 +86,6 @@ public static class RunnerTestScene
 
     /// <summary>Moves a placed object along the road; its template's own offset (a height, say) stays.</summary>
     private static void Place(GameObject placed, float x, float z) => placed.transform.position += new Vector3(x, 0f, z);
-
-    /// <summary>A bare trigger across the road with a tag, and a coloured strip to show where it is.</summary>
-    private static GameObject TaggedVolume(string tag, Color colour, float width = RoadTemplate.Width)
-    {
-        var volume = new GameObject(tag + " volume") { tag = tag };
-        var trigger = volume.AddComponent<BoxCollider>();
-        trigger.isTrigger = true;
-        trigger.size = new Vector3(width, 2f, 0.6f);
-        trigger.center = new Vector3(0f, 1f, 0f);
-        var strip = volume.AddComponent<MeshRenderer>();
-        strip.mesh = ProceduralMesh.Box(new Vector3(width, 0.04f, 0.6f));
-        strip.material = new Material(colour, tag);
-        return volume;
-    }
 
     /// <summary>Starts the hand shortly after the track appears and stops it at the end of the road.</summary>
     private sealed class TestRunDirector : Behaviour

@@ -27,6 +27,7 @@ internal static class CupTemplate
         body.useGravity = false;
 
         var drink = cup.AddComponent<Drink>();
+        cup.AddComponent<RaycastDistanceChecker>();
         drink.type = [PaperCup(cup), Mug(cup), Goblet(cup)];
         drink.liquid = [Liquid(cup, "Coffee", RunnerPalette.Coffee), Liquid(cup, "Milk", RunnerPalette.Milk), Liquid(cup, "Mix", RunnerPalette.Mix)];
         drink.foam = Parts.Shape("Foam", cup, ProceduralMesh.Sphere(RimRadius - 0.05f, 20, 10), new Material(RunnerPalette.Foam, "Foam"),

@@ -37,6 +37,7 @@ internal static class PlayerRigTemplate
         reach.size = new Vector3(1.3f, 1.4f, 1.2f);
         reach.center = new Vector3(0f, 0.7f, 0.4f);
         Skins.SkinRigs.DressHand(hand);
+        hand.AddComponent<RaycastDistanceChecker>().isHand = true;
 
         player.playeGameObject = hand;
         player.playerStack = Parts.Node("Stack", hand, new Vector3(0f, 0f, 1.1f));
