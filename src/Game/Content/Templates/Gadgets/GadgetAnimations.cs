@@ -31,10 +31,10 @@ internal static class GadgetAnimations
 
     /// <summary>A barrier that a cup knocks flat; it stays down.</summary>
     public static readonly AnimatorController Obstacle = new AnimatorController("Obstacle")
-        .AddTrigger(PistonTrigger.DisableTrigger)
+        .AddTrigger(HazardTemplates.DisableTrigger)
         .AddState("Standing", null)
         .AddState("Down", ProceduralClips.TurnBy("Down", new Vector3(88f, 0f, 0f), 0.4f, part: HazardTemplates.BarrierPart))
-        .AddTransition("Standing", "Down", [AnimatorCondition.Trigger(PistonTrigger.DisableTrigger)]);
+        .AddTransition("Standing", "Down", [AnimatorCondition.Trigger(HazardTemplates.DisableTrigger)]);
 
     /// <summary>The catching hand waves for cups and, holding one, swings it up and away.</summary>
     public static readonly AnimatorController CatchHand = new AnimatorController("CatchHand")

@@ -21,7 +21,7 @@ internal static class SellZoneTemplate
         GadgetModel.Volume(zone, new Vector3(Width, 2.5f, 1.2f), new Vector3(0f, 1.25f, 0f));
 
         var stall = Solid(Sell, "Sell stall");
-        GadgetModel.Block(counter.transform, "Table", new Vector3(2.2f, 0.9f, 3.2f), Solid(Cream, "Sell counter"), new Vector3(0f, 0.45f, 0f));
+        GadgetModel.Block(counter.transform, "Mat", new Vector3(2.2f, 0.06f, 3.2f), Solid(Cream, "Sell counter"), new Vector3(0f, 0.03f, 0f));
         GadgetModel.Block(counter.transform, "Awning", new Vector3(2.6f, 0.15f, 3.6f), stall, new Vector3(0f, 2.7f, 0f), new Vector3(0f, 0f, -8f));
         GadgetModel.Block(counter.transform, "Pole", new Vector3(0.15f, 2.7f, 0.15f), stall, new Vector3(1f, 1.35f, 1.5f));
         GadgetModel.Block(counter.transform, "Pole", new Vector3(0.15f, 2.7f, 0.15f), stall, new Vector3(1f, 1.35f, -1.5f));

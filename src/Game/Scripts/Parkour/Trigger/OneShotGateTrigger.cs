@@ -1,10 +1,11 @@
+using Engine.Core;
 using Engine.Physics;
 
 /// <summary>
 /// A gate's look that plays once, for the first cup through it; the cups after it pass a gate that
 /// has already done its show.
 /// </summary>
-public abstract class OneShotGateTrigger : Engine.Core.Behaviour
+public abstract class OneShotGateTrigger : Behaviour
 {
     public const string DrinkTag = "Drink";
 
