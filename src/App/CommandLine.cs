@@ -11,6 +11,9 @@ public sealed record CommandLine
     public int Seed { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>Levels for the game to play by itself before it quits.</summary>
+    public int? Autoplay { get; init; }
+
     public const string Usage = """
         Brewline - a casual 3D coffee runner.
 
@@ -22,6 +25,7 @@ public sealed record CommandLine
           --screenshot PATH   save the last frame as a PNG (window only)
           --scene NAME|INDEX  start in this scene instead of the boot scene
           --seed N            seed for gameplay randomness (default 0)
+          --autoplay N        play N levels by itself (rewarded multiplier on the first win), then quit
           --help              show this text
         """;
 
@@ -48,6 +52,7 @@ public sealed record CommandLine
                     "--screenshot" => result with { ScreenshotPath = Value() },
                     "--scene" => result with { Scene = Value() },
                     "--seed" => result with { Seed = Number(int.MinValue) },
+                    "--autoplay" => result with { Autoplay = Number(1) },
                     "--help" or "-h" => result with { Help = true },
                     _ => throw new FormatException($"unknown flag \"{flag}\""),
                 };

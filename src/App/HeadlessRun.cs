@@ -8,7 +8,8 @@ internal static class HeadlessRun
 {
     public static int Run(HostOptions options, CommandLine command)
     {
-        using var host = new HeadlessHost(options);
+        Autoplay? autoplay = null;
+        using var host = new HeadlessHost(Autoplay.With(options, command, started => autoplay = started));
         if (!StartScene.Exists(host.World, options.StartScene)) return 2;
         host.Boot();
         for (var frame = 0; command.Frames is not { } budget || frame < budget; frame++)
@@ -17,6 +18,6 @@ internal static class HeadlessRun
             if (host.World.QuitRequested) break;
         }
         host.Quit();
-        return 0;
+        return autoplay is { Failed: true } ? 1 : 0;
     }
 }

@@ -8,11 +8,14 @@ internal static class WindowRun
 {
     public static int Run(HostOptions options, CommandLine command)
     {
-        using var host = new DesktopHost(options, new DesktopOptions
+        Autoplay? autoplay = null;
+        using var host = new DesktopHost(Autoplay.With(options, command, started => autoplay = started), new DesktopOptions
         {
             Frames = command.Frames,
             ScreenshotPath = command.ScreenshotPath,
         });
-        return StartScene.Exists(host.World, options.StartScene) ? host.Run() : 2;
+        if (!StartScene.Exists(host.World, options.StartScene)) return 2;
+        var code = host.Run();
+        return code == 0 && autoplay is { Failed: true } ? 1 : code;
     }
 }

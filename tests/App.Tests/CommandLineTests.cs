@@ -7,9 +7,9 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_flag_is_read()
     {
-        var (parsed, error) = CommandLine.Parse(["--headless", "--frames", "600", "--data-dir", "/tmp/d", "--screenshot", "s.png", "--scene", "Shop", "--seed", "-3"]);
+        var (parsed, error) = CommandLine.Parse(["--headless", "--frames", "600", "--data-dir", "/tmp/d", "--screenshot", "s.png", "--scene", "Shop", "--seed", "-3", "--autoplay", "4"]);
         Assert.Null(error);
-        Assert.Equal(new CommandLine { Headless = true, Frames = 600, DataDir = "/tmp/d", ScreenshotPath = "s.png", Scene = "Shop", Seed = -3 }, parsed);
+        Assert.Equal(new CommandLine { Headless = true, Frames = 600, DataDir = "/tmp/d", ScreenshotPath = "s.png", Scene = "Shop", Seed = -3, Autoplay = 4 }, parsed);
     }
 
     [Theory]
@@ -18,6 +18,8 @@ public sealed class CommandLineTests
     [InlineData("--frames needs a whole number of at least 1, not \"0\"", "--frames", "0")]
     [InlineData("--frames needs a whole number of at least 1, not \"ten\"", "--frames", "ten")]
     [InlineData("--seed needs a whole number", "--seed", "1.5")]
+    [InlineData("--autoplay needs a whole number of at least 1, not \"0\"", "--autoplay", "0")]
+    [InlineData("--autoplay needs a value", "--autoplay")]
     public void A_bad_flag_or_value_gives_a_message_instead_of_a_result(string message, params string[] args)
     {
         var (parsed, error) = CommandLine.Parse(args);

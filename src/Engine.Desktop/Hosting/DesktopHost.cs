@@ -84,7 +84,7 @@ public sealed class DesktopHost : GameHost
             try { backend.Draw(World); }
             catch (Exception e) { Debug.LogException(e); }
         }
-        if (_takeScreenshot) SaveScreenshot(_desktop.ScreenshotPath!);
+        if (_takeScreenshot || World.QuitRequested && _desktop.ScreenshotPath != null) SaveScreenshot(_desktop.ScreenshotPath!);
         Raylib.EndDrawing();
     }
 

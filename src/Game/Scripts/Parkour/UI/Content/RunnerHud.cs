@@ -16,6 +16,9 @@ namespace Game.Content.Hud;
 /// </summary>
 public static class RunnerHud
 {
+    /// <summary>The start button's object, for scripted players that press it.</summary>
+    public const string PlayButton = "Play";
+
     // Below the debug build's overlays in the top corners; the bottom 220 units are the banner's.
     private const float TopRow = 140;
 
@@ -77,7 +80,7 @@ public static class RunnerHud
         BigButton(menu, "Skins", "SKINS", new Vector2(60, 1200), new Vector2(460, 200), Orange, 60).onClick.AddListener(ui.LoadShop);
         CoffeeShopCard(menu, ui);
 
-        var play = BigButton(menu, "Play", "PLAY", new Vector2(160, 1450), new Vector2(760, 190), Green, 96);
+        var play = BigButton(menu, PlayButton, "PLAY", new Vector2(160, 1450), new Vector2(760, 190), Green, 96);
         play.onClick.AddListener(() =>
         {
             ui.StartGame();

@@ -1,0 +1,167 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Timing;
+using Engine.UI;
+using Game.Content;
+using Game.Content.Hud;
+
+namespace App;
+
+/// <summary>
+/// Plays the levels for <see cref="Autoplay"/> as a person would, by taps and drags through the
+/// scripted input: presses play, weaves the hand across the lane until the win panel opens, takes
+/// the rewarded multiplier through the placeholder advert on the first win and the plain button
+/// after, declines new skins, and walks back from the coffee shop. A step that does not come about
+/// in time is logged and ends the run as failed.
+/// </summary>
+internal sealed class AutoplayPlayer : Behaviour
+{
+    private const float StepTimeout = 30f;
+    private const float LevelTimeout = 240f;
+    private const int WeaveSwings = 120;
+    private const int SwingFrames = 50;
+
+    public Autoplay autoplay = null!;
+
+    // While the multiplier's advert is awaited, a full-screen advert is ours to take, not to close.
+    private bool _awaitingReward;
+
+    protected override void Start() => StartCoroutine(Play());
+
+    private IEnumerator Play()
+    {
+        for (var level = 0; level < autoplay.Levels; level++)
+        {
+            UIManager? ui = null;
+            yield return WaitFor(() => (ui = ReadyHud()) != null, "the runner HUD", StepTimeout);
+            if (autoplay.Failed) yield break;
+            // A moment to look, as a player would; the HUD is also laid out by then.
+            yield return Seconds(0.5f);
+            Input = Steering(PlayButton(ui!));
+            yield return WaitFor(() => ui!.winPanel.activeSelf, "the win panel", LevelTimeout);
+            if (autoplay.Failed) yield break;
+            Input = new ScriptedInput().Release();
+
+            var rewarded = level == 0;
+            var leave = rewarded ? ui!.winBtnAds : ui!.winBtnNormal;
+            yield return WaitFor(() => ReadyToLeave(ui, leave), "the win panel's button", StepTimeout);
+            if (autoplay.Failed) yield break;
+            _awaitingReward = rewarded;
+            Tap(leave);
+            if (rewarded) yield return TakeReward();
+            yield return WaitFor(() => !ui.IsAlive(), "the next scene", StepTimeout);
+            if (autoplay.Failed) yield break;
+
+            autoplay.LevelsWon++;
+            var data = Game.Content.Assets.DataAssets.General;
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "autoplay: level {0} won; money {1}, boxes {2}, next \"{3}\"",
+                data.levelNum, data.money, data.box, SceneManager.GetActiveScene().name));
+            yield return BackToRunner();
+            if (autoplay.Failed) yield break;
+        }
+        // The last frame shows the level that would come next.
+        yield return WaitFor(() => ReadyHud() != null, "the runner HUD", StepTimeout);
+        Application.Quit();
+    }
+
+    /// <summary>Presses play, then drags side to side across the screen's middle for as long as a level can last.</summary>
+    private static ScriptedInput Steering(Button play)
+    {
+        var middle = new Vector2(Screen.width * 0.5f, Screen.height * 0.5f);
+        var swing = new Vector2(Screen.width * 0.22f, 0f);
+        var script = new ScriptedInput().Tap(Centre(play)).Wait(20).MoveTo(middle, 1).Press(middle).MoveTo(middle + swing, SwingFrames / 2);
+        for (var i = 0; i < WeaveSwings; i++) script.MoveTo(i % 2 == 0 ? middle - swing : middle + swing, SwingFrames);
+        return script;
+    }
+
+    // A new skin's offer covers the win panel: it is declined once its plain button shows.
+    private bool ReadyToLeave(UIManager ui, Button leave)
+    {
+        if (ui.lockPanel.activeSelf)
+        {
+            if (ui.lockBtnNormal.gameObject.activeInHierarchy && Input.IsFinished) Tap(ui.lockBtnNormal);
+            return false;
+        }
+        return leave.gameObject.activeInHierarchy && Input.IsFinished;
+    }
+
+    private IEnumerator TakeReward()
+    {
+        TestFullScreen? advert = null;
+        yield return WaitFor(() => (advert = DebugManager.Instance?.FullScreen?.GetComponent<TestFullScreen>()) != null, "the rewarded advert", StepTimeout);
+        if (autoplay.Failed) yield break;
+        yield return Seconds(0.5f);
+        Tap(advert!.reward);
+        yield return Seconds(0.5f);
+        _awaitingReward = false;
+        if (advert.IsAlive()) Tap(advert.close);
+    }
+
+    /// <summary>The coffee shop is still a placeholder: its Back button returns to the runner.</summary>
+    private IEnumerator BackToRunner()
+    {
+        yield return null;
+        if (SceneManager.GetActiveScene().name == GameContent.RunnerScene) yield break;
+        Button? back = null;
+        yield return WaitFor(() => (back = FindButton("Back")) != null && Input.IsFinished, "the Back button", StepTimeout);
+        if (back != null) Tap(back);
+    }
+
+    /// <summary>Waits for a condition, closing any advert that shows up uninvited on the way.</summary>
+    private IEnumerator WaitFor(Func<bool> condition, string what, float timeout)
+    {
+        var until = Time.unscaledTime + timeout;
+        while (!condition())
+        {
+            if (Time.unscaledTime > until)
+            {
+                Debug.LogError($"autoplay: waited {timeout:0} s for {what} in the scene \"{SceneManager.GetActiveScene().name}\"; stopping");
+                autoplay.Failed = true;
+                Application.Quit();
+                yield break;
+            }
+            if (!_awaitingReward && Input.IsFinished && DebugManager.Instance?.FullScreen?.GetComponent<TestFullScreen>() is { } stray)
+                Tap(stray.close);
+            yield return null;
+        }
+    }
+
+    private static IEnumerator Seconds(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+    }
+
+    /// <summary>The runner HUD once its play button is on screen.</summary>
+    private static UIManager? ReadyHud()
+    {
+        var ui = UIManager.Instance;
+        return ui != null && FindButton(RunnerHud.PlayButton, ui.gameObject) != null && !ui.winPanel.activeSelf ? ui : null;
+    }
+
+    private static Button PlayButton(UIManager ui) =>
+        FindButton(RunnerHud.PlayButton, ui.gameObject) ?? throw new InvalidOperationException("the runner HUD has no play button on screen");
+
+    private static Button? FindButton(string name, GameObject? under = null)
+    {
+        IReadOnlyList<Button> buttons = under != null ? under.GetComponentsInChildren<Button>(true) : FindObjectsOfType<Button>();
+        foreach (var button in buttons)
+            if (button.name == name && button.gameObject.activeInHierarchy) return button;
+        return null;
+    }
+
+    private static Vector2 Centre(Button button) => ((RectTransform)button.transform).worldRect.center;
+
+    private static ScriptedInput Input
+    {
+        get => World.Current.System<InputSystem>().Source as ScriptedInput ?? new ScriptedInput();
+        set => World.Current.System<InputSystem>().Source = value;
+    }
+
+    private static void Tap(Button button) => Input = new ScriptedInput().Release().Wait(2).Tap(Centre(button)).Wait(2);
+}
