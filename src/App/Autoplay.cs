@@ -7,7 +7,7 @@ namespace App;
 /// the rewarded multiplier on the first win panel and the plain button after, then quits. It joins
 /// the world as a system so that its player outlives every scene load.
 /// </summary>
-internal sealed class Autoplay : EngineSystem
+public sealed class Autoplay : EngineSystem
 {
     private bool _started;
 

@@ -25,7 +25,7 @@ internal sealed class AutoplayPlayer : Behaviour
     private const float StepTimeout = 30f;
     private const float LevelTimeout = 240f;
     private const int WeaveSwings = 120;
-    private const int SwingFrames = 50;
+    private const int SwingFrames = 80;
 
     public Autoplay autoplay = null!;
 
@@ -74,7 +74,7 @@ internal sealed class AutoplayPlayer : Behaviour
     private static ScriptedInput Steering(Button play)
     {
         var middle = new Vector2(Screen.width * 0.5f, Screen.height * 0.5f);
-        var swing = new Vector2(Screen.width * 0.22f, 0f);
+        var swing = new Vector2(Screen.width * 0.05f, 0f);
         var script = new ScriptedInput().Tap(Centre(play)).Wait(20).MoveTo(middle, 1).Press(middle).MoveTo(middle + swing, SwingFrames / 2);
         for (var i = 0; i < WeaveSwings; i++) script.MoveTo(i % 2 == 0 ? middle - swing : middle + swing, SwingFrames);
         return script;
