@@ -20,7 +20,7 @@ public static class GameContent
         PlatformServices.Install();
         var scenes = world.SceneCatalog;
         scenes.Add(BootScene, "Boot", BootSceneBuilder.Build);
-        scenes.Add(1, RunnerScene, PlaceholderScene.Build);
+        scenes.Add(1, RunnerScene, RunnerSceneBuilder.Build);
         scenes.Add(2, CoffeeShopScene, PlaceholderScene.Build);
         scenes.Add(3, ShopScene, PlaceholderScene.Build);
         RunnerTemplates.Register(world);
