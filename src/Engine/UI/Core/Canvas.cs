@@ -31,6 +31,10 @@ public sealed class Canvas : Behaviour
 
     public IReadOnlyList<UiDrawItem> drawItems => drawList;
 
-    protected internal override void OnEnable() => World.Current.System<UiSystem>().Add(this);
+    protected internal override void OnEnable()
+    {
+        World.Current.System<UiSystem>().Add(this);
+        _ = EventSystem.current; // a canvas's widgets hear the pointer in any scene, with or without other UI
+    }
     protected internal override void OnDisable() => World.Current.FindSystem<UiSystem>()?.Remove(this);
 }

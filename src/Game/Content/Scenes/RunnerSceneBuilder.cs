@@ -36,7 +36,6 @@ public static class RunnerSceneBuilder
         run.totalCupPointText = rig.GetComponent<Player>()!.playerPrice.GetComponentInChildren<WorldText>();
         rig.AddComponent<StopAtRoadEnd>();
         RunnerHud.Build(run, out var levelLabel);
-        _ = EventSystem.current; // the HUD's buttons hear the pointer also when the game starts in this scene
 
         var level = new GameObject(nameof(LevelManager)).AddComponent<LevelManager>();
         level.levelPrefabData = Resources.Load<LevelPrefabData>(LevelPrefabData.ResourcePath) ?? new LevelPrefabData();

@@ -39,7 +39,6 @@ public sealed class AdsOverlayView : Behaviour
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.matchWidthOrHeight = 1;
         DontDestroyOnLoad(root);
-        _ = EventSystem.current; // the close button must hear the pointer even in a scene without other UI
         return root.AddComponent<AdsOverlayView>();
     }
 

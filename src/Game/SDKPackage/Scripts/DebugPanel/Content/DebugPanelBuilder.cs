@@ -35,7 +35,6 @@ public static class DebugPanelBuilder
         manager.debugPanel = PanelObject(root, manager);
         manager.button = OpenButton(root, manager).gameObject;
         manager.button.SetActive(developerAidsShown);
-        _ = EventSystem.current; // the buttons must hear the pointer even in a scene without other UI
         return manager;
     }
 
