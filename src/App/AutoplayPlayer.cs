@@ -43,7 +43,9 @@ internal sealed class AutoplayPlayer : Behaviour
             if (autoplay.Failed) yield break;
             // A moment to look, as a player would; the HUD is also laid out by then.
             yield return Seconds(0.5f);
-            Input = Steering(PlayButton(ui!));
+            yield return WaitFor(() => TapUntilGone(FindButton(RunnerHud.PlayButton, ui!.gameObject)), "the level to start", StepTimeout);
+            if (autoplay.Failed) yield break;
+            Input = Steering();
             yield return WaitFor(() => ui!.winPanel.activeSelf, "the win panel", LevelTimeout);
             if (autoplay.Failed) yield break;
             Input = new ScriptedInput().Release();
@@ -70,12 +72,23 @@ internal sealed class AutoplayPlayer : Behaviour
         Application.Quit();
     }
 
-    /// <summary>Presses play, then drags side to side across the screen's middle for as long as a level can last.</summary>
-    private static ScriptedInput Steering(Button play)
+    /// <summary>
+    /// Taps a button until it leaves the screen. An advert that opens over it takes the tap meant
+    /// for it, so the tap is made again once the advert is closed.
+    /// </summary>
+    private static bool TapUntilGone(Button? button)
+    {
+        if (button == null) return true;
+        if (Input.IsFinished && DebugManager.Instance?.FullScreen == null) Tap(button);
+        return false;
+    }
+
+    /// <summary>Drags side to side about the screen's middle for as long as a level can last.</summary>
+    private static ScriptedInput Steering()
     {
         var middle = new Vector2(Screen.width * 0.5f, Screen.height * 0.5f);
         var swing = new Vector2(Screen.width * 0.05f, 0f);
-        var script = new ScriptedInput().Tap(Centre(play)).Wait(20).MoveTo(middle, 1).Press(middle).MoveTo(middle + swing, SwingFrames / 2);
+        var script = new ScriptedInput().MoveTo(middle, 1).Press(middle).MoveTo(middle + swing, SwingFrames / 2);
         for (var i = 0; i < WeaveSwings; i++) script.MoveTo(i % 2 == 0 ? middle - swing : middle + swing, SwingFrames);
         return script;
     }
@@ -108,9 +121,9 @@ internal sealed class AutoplayPlayer : Behaviour
     {
         yield return null;
         if (SceneManager.GetActiveScene().name == GameContent.RunnerScene) yield break;
-        Button? back = null;
-        yield return WaitFor(() => (back = FindButton("Back")) != null && Input.IsFinished, "the Back button", StepTimeout);
-        if (back != null) Tap(back);
+        yield return WaitFor(() => FindButton("Back") != null, "the Back button", StepTimeout);
+        if (autoplay.Failed) yield break;
+        yield return WaitFor(() => TapUntilGone(FindButton("Back")), "the way back to the runner", StepTimeout);
     }
 
     /// <summary>Waits for a condition, closing any advert that shows up uninvited on the way.</summary>
@@ -137,15 +150,13 @@ internal sealed class AutoplayPlayer : Behaviour
         yield return new WaitForSeconds(seconds);
     }
 
-    /// <summary>The runner HUD once its play button is on screen.</summary>
+    /// <summary>The runner HUD once its play button is on screen and no advert covers it.</summary>
     private static UIManager? ReadyHud()
     {
         var ui = UIManager.Instance;
-        return ui != null && FindButton(RunnerHud.PlayButton, ui.gameObject) != null && !ui.winPanel.activeSelf ? ui : null;
+        var covered = DebugManager.Instance?.FullScreen != null;
+        return ui != null && !covered && FindButton(RunnerHud.PlayButton, ui.gameObject) != null && !ui.winPanel.activeSelf ? ui : null;
     }
-
-    private static Button PlayButton(UIManager ui) =>
-        FindButton(RunnerHud.PlayButton, ui.gameObject) ?? throw new InvalidOperationException("the runner HUD has no play button on screen");
 
     private static Button? FindButton(string name, GameObject? under = null)
     {
