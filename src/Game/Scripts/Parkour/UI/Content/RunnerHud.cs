@@ -25,7 +25,6 @@ public static class RunnerHud
     /// <summary>Returns the HUD and its level label, which the level builder fills in.</summary>
     public static UIManager Build(GameManager run, out Text levelLabel)
     {
-        _ = EventSystem.current;   // the HUD's buttons hear the pointer even when the game starts in this scene
         var root = Canvas("Runner HUD");
         var ui = root.gameObject.AddComponent<UIManager>();
         ui.gameManager = run;
