@@ -26,6 +26,7 @@ public static class GameContent
         RunnerTemplates.Register(world);
         Templates.Skins.SkinTemplates.Register(world);
         Templates.Gadgets.GadgetTemplates.Register(world);
+        Templates.Finish.FinishTemplates.Register(world);
         AnalyticsStartup.Install(world);
     }
 }

@@ -50,6 +50,7 @@ public static class RunnerTestScene
             machine.GetComponent<ShortCutMachineTrigger>()!.init(11.5f);
             return machine;
         }),
+        new(0f, 132f, Templates.Finish.FinishTemplates.PlaceWithBonusStage),
         new(0f, 140f, () => Spawn(GadgetTemplates.SellZone)),
     ];
 
