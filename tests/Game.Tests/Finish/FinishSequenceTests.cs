@@ -39,7 +39,27 @@ public sealed class FinishSequenceTests : IDisposable
         Assert.Equal(PlayerState.Stop, _track.Runner.playerState);
         Assert.Equal((row, step), _track.End.RankStep(levelScore));
         Assert.Equal(_track.End.calRank(levelScore).Y, _track.Runner.transform.position.Y, 3);
-        Assert.Equal(1, UIManager.Instance!.shown);
+        Assert.True(UIManager.Instance!.winPanel.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(32, false)]
+    [InlineData(20, false)]
+    public void A_level_below_the_best_score_shows_the_best_rank(int best, bool shown)
+    {
+        _data.maxRank = best;
+        var host = _track.Start(cups: 2);
+        _game.OnFrameLoop();
+        _game.Step();
+        _track.Runner.StartGame();
+
+        Assert.True(host.StepUntil(() => _data.levelNum == 5, Seconds * 60), "the level never ended");
+
+        var camera = _track.Runner.player.cameraPlayer.transform.position.Y;
+        var expected = shown ? _track.End.calRank(best).Y + 6.5f : _track.End.calRank(32).Y;
+        Assert.Equal(expected, camera, 3);
+        Assert.Equal(shown, _game.Log.Contains("goto"));
     }
 
     [Fact]

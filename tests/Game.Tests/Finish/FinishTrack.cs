@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Resources;
 using Engine.Scenes;
+using Game.Content.Hud;
 using Game.Content.Templates.Finish;
 using Game.Content.Templates.Runner;
 using Game.Tests.Support;
@@ -35,9 +36,10 @@ internal sealed class FinishTrack(GameFixture game, GeneralGameData data)
 
     private void Build(Scene scene, int cups)
     {
-        new GameObject("Game manager").AddComponent<GameManager>().generalGameData = data;
+        var run = new GameObject("Game manager").AddComponent<GameManager>();
+        run.generalGameData = data;
+        RunnerHud.Build(run, out _);
         new GameObject("Level").AddComponent<LevelManager>();
-        new GameObject("UI").AddComponent<UIManager>();
         for (var i = 0; i < 4; i++) Spawn(RunnerTemplates.Road).transform.position += new Vector3(0f, 0f, i * RoadTemplate.Length);
         for (var i = 0; i < cups; i++) Spawn(RunnerTemplates.Cup).transform.position = new Vector3(0f, 0f, 1f + 1.2f * i);
         FinishTemplates.PlaceWithBonusStage().transform.position = new Vector3(0f, 0f, FinishZ);

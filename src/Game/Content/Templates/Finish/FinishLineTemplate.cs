@@ -14,7 +14,8 @@ internal static class FinishLineTemplate
 {
     private const float HalfSpan = RoadTemplate.Width / 2f + 0.45f;
     private const float PostHeight = 4.2f;
-    private const int Checks = 12;
+    private const int BeamChecks = 12;
+    private const int FloorChecks = 10;
 
     public static GameObject Build()
     {
@@ -33,41 +34,26 @@ internal static class FinishLineTemplate
         var post = ProceduralMesh.Cylinder(0.22f, PostHeight);
         Parts.Shape("Post left", line, post, arch, new Vector3(-HalfSpan, PostHeight / 2f, 0f));
         Parts.Shape("Post right", line, post, arch, new Vector3(HalfSpan, PostHeight / 2f, 0f));
-        Beam(line);
-        Floor(line);
+        var dark = new Material(FinishPalette.CheckDark, "Check dark");
+        var light = new Material(FinishPalette.CheckLight, "Check light");
+        // Two rows of squares across the posts' tops, and the same painted on the road so the line shows from afar.
+        Checks(line, "Check", 2f * HalfSpan, BeamChecks, new Vector3(0f, PostHeight, 0f), upright: true, dark, light);
+        Checks(line, "Paint", RoadTemplate.Width, FloorChecks, new Vector3(0f, 0.07f, 0f), upright: false, dark, light);
         Labels.Plaque("Sign", line, new Vector3(0f, PostHeight + 0.75f, 0f), "FINISH", new Vector2(3.2f, 0.9f), 0.7f);
         return line;
     }
 
-    /// <summary>Two rows of alternating squares between the posts' tops.</summary>
-    private static void Beam(GameObject line)
+    /// <summary>Two rows of alternating squares spanning the width; upright rows hang down from the start, flat ones lie across it.</summary>
+    private static void Checks(GameObject line, string name, float span, int count, Vector3 start, bool upright, Material dark, Material light)
     {
-        var dark = new Material(FinishPalette.CheckDark, "Check dark");
-        var light = new Material(FinishPalette.CheckLight, "Check light");
-        var width = 2f * HalfSpan / Checks;
-        var square = ProceduralMesh.Box(new Vector3(width, width, 0.3f));
+        var side = span / count;
+        var square = ProceduralMesh.Box(upright ? new Vector3(side, side, 0.3f) : new Vector3(side, 0.02f, side));
         for (var row = 0; row < 2; row++)
-        for (var i = 0; i < Checks; i++)
+        for (var i = 0; i < count; i++)
         {
-            var x = -HalfSpan + width * (i + 0.5f);
-            var y = PostHeight - width * (row + 0.5f);
-            Parts.Shape($"Check {row}-{i}", line, square, (i + row) % 2 == 0 ? dark : light, new Vector3(x, y, 0f));
-        }
-    }
-
-    /// <summary>The same squares painted on the road, so the line shows from far away.</summary>
-    private static void Floor(GameObject line)
-    {
-        var dark = new Material(FinishPalette.CheckDark, "Check dark");
-        var light = new Material(FinishPalette.CheckLight, "Check light");
-        const int squares = 10;
-        var width = RoadTemplate.Width / squares;
-        var square = ProceduralMesh.Box(new Vector3(width, 0.02f, width));
-        for (var row = 0; row < 2; row++)
-        for (var i = 0; i < squares; i++)
-        {
-            var x = -RoadTemplate.Width / 2f + width * (i + 0.5f);
-            Parts.Shape($"Paint {row}-{i}", line, square, (i + row) % 2 == 0 ? dark : light, new Vector3(x, 0.02f, width * (row - 0.5f)));
+            var across = -span / 2f + side * (i + 0.5f);
+            var offset = upright ? new Vector3(across, -side * (row + 0.5f), 0f) : new Vector3(across, 0f, side * (row - 0.5f));
+            Parts.Shape($"{name} {row}-{i}", line, square, (i + row) % 2 == 0 ? dark : light, start + offset);
         }
     }
 }
