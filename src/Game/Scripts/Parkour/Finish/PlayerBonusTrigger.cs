@@ -107,10 +107,13 @@ public sealed class PlayerBonusTrigger : Behaviour
             run.pointAnimation?.CoffeeMove().Forget();
             await FrameTask.Delay(CoffeeIconGap);
         }
+        // The waits outlive a runner scene that was left meanwhile; a level no longer shown pays nothing.
+        if (!this.IsAlive()) return;
         run.CheckBox();
 
         if (calScore < maxScore) ShowBestRank(player);
         await FrameTask.Delay(EndWait);
+        if (!this.IsAlive()) return;
         LevelManager.Instance?.endLevel();
         UIManager.Instance?.ShowWinPanel();
     }
