@@ -42,7 +42,7 @@ internal static class BonusHandTemplate
         hand.transform.localScale = new Vector3(Size);
         hand.AddComponent<Animator>().controller = Motion;
         Model(hand, side, cuff);
-        Labels.Plaque("Bonus", hand, new Vector3(0f, 1.75f, 0.3f), "+$" + value, new Vector2(1.5f, 0.65f), 0.55f);
+        Labels.Plaque("Bonus", hand, new Vector3(0f, 1.75f, 0.3f), "+$" + value, new Vector2(1.3f, 0.55f), 0.45f);
 
         var trigger = root.AddComponent<BonusTrigger>();
         trigger.bonusValue = value;

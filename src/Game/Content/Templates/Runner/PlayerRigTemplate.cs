@@ -76,7 +76,7 @@ internal static class PlayerRigTemplate
         eye.transform.LookAt(new Vector3(0f, 0.8f, 7f));
         var camera = eye.AddComponent<Camera>();
         camera.backgroundColor = RunnerPalette.Background;
-        var follow = eye.AddComponent<MainCamera>();
+        var follow = cameraRig.AddComponent<MainCamera>();
         follow.defualtPoint = followed;
         follow.cameraPlayer = camera;
         // The vertical dead zone is measured from the followed point itself, not from the camera's
