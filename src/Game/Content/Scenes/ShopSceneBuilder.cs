@@ -12,7 +12,8 @@ namespace Game.Content.Scenes;
 
 /// <summary>
 /// The skin shop: the preview of the open tab's skin on top, the tabs for cups, recipes and hands,
-/// each a sideways-scrolling row of pages of slots, and the way back to the runner.
+/// each a sideways-scrolling row of pages of slots, and the way back to the runner, all above the
+/// strip along the bottom edge that the banner advert takes.
 /// </summary>
 public static class ShopSceneBuilder
 {
@@ -47,7 +48,7 @@ public static class ShopSceneBuilder
         shop.buckData = DataAssets.Buck;
 
         var switcher = root.gameObject.AddComponent<SceneManagement>();
-        HudUi.BigButton(root, "Play", "PLAY", new Vector2(260, 1725), new Vector2(560, 150), HudUi.Green, 72)
+        HudUi.BigButton(root, "Play", "PLAY", new Vector2(260, 1550), new Vector2(560, 140), HudUi.Green, 72)
             .onClick.AddListener(() => switcher.LoadTargetScene(0));
     }
 
@@ -70,14 +71,14 @@ public static class ShopSceneBuilder
 
     private static void Header(RectTransform root)
     {
-        var bar = HudUi.Box(root, "Header", Vector2.Zero, new Vector2(1080, 170), HudUi.Orange, 0);
+        var bar = HudUi.Box(root, "Header", Vector2.Zero, new Vector2(1080, 150), HudUi.Orange, 0);
         HudUi.Caption(bar, "Title", "SKIN SHOP", 76, Color.white);
     }
 
     private static void Preview(RectTransform root)
     {
-        var card = HudUi.Box(root, "Preview Card", new Vector2(250, 210), new Vector2(580, 580), HudUi.Card, 48, shadow: true);
-        var picture = HudUi.Place(card, "Picture", new Vector2(30, 30), new Vector2(520, 520));
+        var card = HudUi.Box(root, "Preview Card", new Vector2(300, 180), new Vector2(480, 480), HudUi.Card, 48, shadow: true);
+        var picture = HudUi.Place(card, "Picture", new Vector2(25, 25), new Vector2(430, 430));
         var image = picture.gameObject.AddComponent<RawImage>();
         picture.gameObject.AddComponent<GiveTexture>().rawImage = image;
     }
@@ -85,7 +86,7 @@ public static class ShopSceneBuilder
     /// <summary>The tab buttons and the slots card with one scrolling row of pages per tab; returns the three content holders.</summary>
     private static Transform[] Tabs(RectTransform root, BuckShowCamera previewCamera)
     {
-        var card = HudUi.Box(root, "Slots Card", new Vector2(40, 985), new Vector2(1000, 690), HudUi.Card, 48, shadow: true);
+        var card = HudUi.Box(root, "Slots Card", new Vector2(40, 830), new Vector2(1000, 690), HudUi.Card, 48, shadow: true);
         var tabs = root.gameObject.AddComponent<ShopTabs>();
         tabs.tabs = new GameObject[TabRoots.Length];
         tabs.buttons = new Image[TabRoots.Length];
@@ -96,7 +97,7 @@ public static class ShopSceneBuilder
         for (var i = 0; i < TabRoots.Length; i++)
         {
             var tab = i;
-            var button = TabButton(root, TabCaptions[i], new Vector2(40 + i * 340, 830), out tabs.buttons[i], out tabs.captions[i]);
+            var button = TabButton(root, TabCaptions[i], new Vector2(40 + i * 340, 690), out tabs.buttons[i], out tabs.captions[i]);
             button.onClick.AddListener(() =>
             {
                 tabs.Open(tab);
