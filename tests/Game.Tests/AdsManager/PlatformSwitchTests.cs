@@ -46,15 +46,13 @@ public sealed class PlatformSwitchTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_bridge_SDK_in_the_build_Overseas_keeps_the_test_SDK_and_says_so()
+    public void As_shipped_Overseas_builds_the_ads_bridge_SDK()
     {
         BridgeSdkFactory.Create = _asShipped;
-        var test = _ads.Manager.MainAdsSdk;
 
         _ads.Manager.SetPlatform(AdsPlatform.Overseas);
 
-        Assert.Same(test, _ads.Manager.MainAdsSdk);
-        Assert.Contains(_ads.Warnings, w => w.Contains("ads bridge SDK is not part of this build"));
+        Assert.IsType<OverseasAdsSdk>(_ads.Manager.MainAdsSdk);
     }
 
     [Fact]

@@ -1,17 +1,14 @@
-using Engine.Diagnostics;
-
 namespace SDPackage;
 
 /// <summary>
-/// Makes the Android ads bridge SDK for the facade when its platform is Overseas. That SDK is not
-/// part of the game yet: until it is, <see cref="Create"/> logs and answers null, and the facade
-/// keeps the SDK it has (the test SDK). The bridge SDK sets <see cref="Create"/> to its constructor.
+/// Makes the Android ads bridge SDK for the facade when its platform is Overseas. Tests put their
+/// own SDK in its place; an answer of null keeps the SDK the facade has.
 /// </summary>
 public static class BridgeSdkFactory
 {
     private sealed class Slot
     {
-        public Func<AdsInfoSetting?, IAdsSDK?> create = Missing;
+        public Func<AdsInfoSetting?, IAdsSDK?> create = static setting => new OverseasAdsSdk(setting);
     }
 
     private static readonly PerWorld<Slot> Current = new();
@@ -20,11 +17,5 @@ public static class BridgeSdkFactory
     {
         get => Current.Value.create;
         set => Current.Value.create = value;
-    }
-
-    private static IAdsSDK? Missing(AdsInfoSetting? setting)
-    {
-        Debug.LogWarning("the Android ads bridge SDK is not part of this build; the test ad SDK stays in use");
-        return null;
     }
 }
