@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Resources;
+using Game.Content.Assets;
 
 namespace Game.Tests.Levels;
 
@@ -63,7 +64,7 @@ public sealed class ShippedLevelsTests
         var files = presets.levelJsonList.Select(f => Json<List<LevelInfo>>(f + ".json")).ToList();
 
         Assert.True(files.Count >= 8);
-        Assert.Equal([1, 10, 20, 21], files[0].Select(e => e.PrefabID!.Value).Distinct().Order());
+        Assert.Equal([1, 10, 20, 21, 90], files[0].Select(e => e.PrefabID!.Value).Distinct().Order());
         Assert.Equal(presets.generatePresetList.Select(p => p.id).Order(), files[^1].Select(e => e.PrefabID!.Value).Distinct().Order());
         var lengths = files.Select(f => f.Max(e => e.Position!.z)).ToList();
         Assert.Equal(lengths.Order(), lengths);
@@ -71,7 +72,7 @@ public sealed class ShippedLevelsTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void A_scripted_steering_line_carries_cups_to_the_end_of_the_road(int levelNum, string file, Vector2[] line)
+    public void A_scripted_steering_line_carries_cups_through_the_finish_to_the_won_level(int levelNum, string file, Vector2[] line)
     {
         using var run = new RunnerRun(levelNum);
         var runner = PlayerController.Instance!;
@@ -79,14 +80,12 @@ public sealed class ShippedLevelsTests
         Assert.Equal(PlayerState.Move, runner.playerState);
         run.Host.World.System<InputSystem>().Source = new SteeringLine(line);
 
-        var stopped = run.Host.StepUntil(() => runner.playerState == PlayerState.Stop, 60 * 120);
+        var won = run.Host.StepUntil(() => DataAssets.General.levelNum == levelNum + 1, 60 * 120);
 
-        Assert.True(stopped, $"{file}: the runner never stopped");
-        var roadEnd = run.Built().SelectMany(b => b.GetComponents<BoxCollider>()).Where(c => c.gameObject.name.Contains("road"))
-            .Max(c => RunnerRun.WorldBox(c).Max.Z);
-        Assert.InRange(runner.transform.position.Z, roadEnd - 5f, roadEnd);
-        var game = GameManager.Instance!;
-        Assert.True(runner.player.stackList.Count > 0 || game.levelScore > 0, $"{file}: nothing carried and nothing earned");
+        Assert.True(won, $"{file}: the level never ended");
+        Assert.Equal(PlayerState.Stop, runner.playerState);
+        Assert.True(GameManager.Instance!.levelScore > 0, $"{file}: nothing earned");
+        Assert.True(UIManager.Instance!.winPanel.activeSelf, $"{file}: no win panel");
         Assert.Empty(run.Problems);
     }
 

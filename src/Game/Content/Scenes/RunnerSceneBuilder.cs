@@ -14,7 +14,7 @@ namespace Game.Content.Scenes;
 /// <summary>
 /// The runner scene ("Game"): light, the run's manager, the player rig with its camera, the HUD
 /// whose play button starts the run, and the level builder, which lays the track of the current
-/// level before the first frame. Until the finish line exists the hand stops at the end of the road.
+/// level before the first frame, and the bonus stage that follows the level's finish line.
 /// </summary>
 public static class RunnerSceneBuilder
 {
@@ -34,7 +34,8 @@ public static class RunnerSceneBuilder
 
         var rig = EngineObject.Instantiate(Template(RunnerTemplates.PlayerRig));
         run.totalCupPointText = rig.GetComponent<Player>()!.playerPrice.GetComponentInChildren<WorldText>();
-        rig.AddComponent<StopAtRoadEnd>();
+        // The level's finish line brings the stage to itself when the level builder lays it.
+        Templates.Finish.FinishTemplates.PlaceBonusStage();
         RunnerHud.Build(run, out var levelLabel);
 
         var level = new GameObject(nameof(LevelManager)).AddComponent<LevelManager>();
@@ -45,33 +46,4 @@ public static class RunnerSceneBuilder
 
     private static GameObject Template(string path) =>
         Resources.Load<GameObject>(path) ?? throw new InvalidOperationException($"no template \"{path}\"");
-
-    /// <summary>Stops the hand at the far end of the level's road; the finish line will take this over.</summary>
-    private sealed class StopAtRoadEnd : Behaviour
-    {
-        private const float Margin = 4f;
-        private float? _stopAt;
-
-        protected override void FixedUpdate()
-        {
-            var runner = GetComponent<PlayerController>()!;
-            if (runner.playerState != PlayerState.Move) return;
-            _stopAt ??= RoadEnd() - Margin;
-            if (transform.position.Z >= _stopAt) runner.playerState = PlayerState.Stop;
-        }
-
-        // The road is every collider named "road", laid by the level builder before the first frame.
-        private static float RoadEnd()
-        {
-            var end = float.NegativeInfinity;
-            foreach (var road in FindObjectsOfType<BoxCollider>())
-            {
-                if (!road.gameObject.name.Contains("road", StringComparison.Ordinal)) continue;
-                var far = road.transform.TransformPoint(road.center + road.size * 0.5f);
-                var near = road.transform.TransformPoint(road.center - road.size * 0.5f);
-                end = MathF.Max(end, MathF.Max(far.Z, near.Z));
-            }
-            return end;
-        }
-    }
 }
