@@ -9,9 +9,9 @@ using Texture2D = Engine.Rendering.Texture2D;
 namespace Engine.Desktop.Drawing;
 
 /// <summary>
-/// The GPU copies of the engine's textures, shared by the 3D and UI passes: image files are loaded on
-/// first use, render textures get a frame buffer. A file that cannot be loaded is reported once and
-/// then drawn as plain white.
+/// The GPU copies of the engine's textures, shared by the 3D and UI passes: image files, image bytes
+/// and pictures painted in code are uploaded once, on first use; render textures get a frame buffer.
+/// A picture that cannot be loaded is reported once and then drawn as plain white.
 /// </summary>
 public static class GpuTextures
 {
@@ -29,8 +29,9 @@ public static class GpuTextures
         gpu = default;
         switch (texture)
         {
-            case Texture2D file:
-                if (!TryGetFile(file, out gpu)) return false;
+            case Texture2D picture:
+                if (!TryGetPicture(picture, out gpu)) return false;
+                bottomUp = !picture.pixels.IsEmpty;
                 return true;
             case RenderTexture target:
                 if (!TryGetTarget(target, out var renderTarget)) return false;
@@ -60,7 +61,7 @@ public static class GpuTextures
         return true;
     }
 
-    private static bool TryGetFile(Texture2D texture, out Raylib_cs.Texture2D gpu)
+    private static bool TryGetPicture(Texture2D texture, out Raylib_cs.Texture2D gpu)
     {
         if (Files.TryGetValue(texture, out gpu)) return true;
         if (Missing.Contains(texture)) return false;
@@ -85,12 +86,29 @@ public static class GpuTextures
             source = Path.Combine(Application.contentPath, contentPath);
             return File.Exists(source) ? Raylib.LoadTexture(source) : default;
         }
-        source = $"{texture.encoded!.Length} bytes";
+        if (texture.encoded == null)
+        {
+            source = $"{texture.width} x {texture.height} pixels";
+            return Upload(texture.pixels, texture.width, texture.height);
+        }
+        source = $"{texture.encoded.Length} bytes";
         var image = Raylib.LoadImageFromMemory(texture.format == ImageHeader.Format.Png ? ".png" : ".jpg", texture.encoded);
         if (image.Width == 0) return default;
         var gpu = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         return gpu;
+    }
+
+    private static unsafe Raylib_cs.Texture2D Upload(ReadOnlySpan<Engine.Rendering.Color> pixels, int width, int height)
+    {
+        var bytes = new Raylib_cs.Color[pixels.Length];
+        for (var i = 0; i < bytes.Length; i++) bytes[i] = ColorConversion.ToRaylib(pixels[i]);
+        fixed (Raylib_cs.Color* data = bytes)
+        {
+            // The image only lends the pixels to the upload; the GPU keeps its own copy.
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Raylib.LoadTextureFromImage(image);
+        }
     }
 
     /// <summary>Frees the frame buffers of released render textures, even those nothing draws with any more.</summary>

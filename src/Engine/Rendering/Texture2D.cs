@@ -4,9 +4,10 @@ using Engine.Core;
 namespace Engine.Rendering;
 
 /// <summary>
-/// A PNG or JPEG picture: a file under content/, named by its path relative to the content folder
-/// ("textures/road.png"), or image bytes received at run time. Its size is read from the image's
-/// header, so layout knows it without a window; the window host decodes the pixels on first use.
+/// A picture: a PNG or JPEG file under content/, named by its path relative to the content folder
+/// ("textures/road.png"), image bytes received at run time, or pixels made in code. A file's size is
+/// read from the image's header, so layout knows it without a window; the window host decodes or
+/// uploads the pixels on first use.
 /// </summary>
 public sealed class Texture2D : Texture
 {
@@ -15,6 +16,7 @@ public sealed class Texture2D : Texture
     private int _width;
     private int _height;
     private bool _probed;
+    private readonly Color[]? _pixels;
 
     public Texture2D(string contentPath)
     {
@@ -32,6 +34,27 @@ public sealed class Texture2D : Texture
         _probed = true;
     }
 
+    private Texture2D(Color[] pixels, int width, int height)
+    {
+        _pixels = pixels;
+        _width = width;
+        _height = height;
+        _probed = true;
+    }
+
+    /// <summary>
+    /// A picture painted in code, its rows given bottom row first so that row 0 sits at texture v 0.
+    /// The pixels are copied: changing the array afterwards does not change the texture.
+    /// </summary>
+    public static Texture2D FromPixels(int width, int height, ReadOnlySpan<Color> pixels, string name = "")
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (pixels.Length != (long)width * height)
+            throw new ArgumentException($"a {width} x {height} picture needs {(long)width * height} pixels, not {pixels.Length}", nameof(pixels));
+        return new Texture2D(pixels.ToArray(), width, height) { name = name };
+    }
+
     /// <summary>The picture in PNG or JPEG bytes; null when the bytes are not such an image.</summary>
     public static Texture2D? FromEncodedImage(byte[] bytes, string name = "")
     {
@@ -44,6 +67,9 @@ public sealed class Texture2D : Texture
 
     /// <summary>Set for a texture made from bytes.</summary>
     public byte[]? encoded { get; }
+
+    /// <summary>Set for a texture made in code: its pixels row by row, bottom row first.</summary>
+    public ReadOnlySpan<Color> pixels => _pixels;
 
     public ImageHeader.Format format { get; private set; }
 

@@ -31,6 +31,7 @@ public sealed class RenderPassTests : IClassFixture<RenderPassTests.Shot>
     [InlineData(270, 812, 255, 0, 255)]   // a picture drawn by a render-texture camera
     [InlineData(270, 280, 255, 128, 0)]   // a later camera that clears only depth draws over the first
     [InlineData(104, 280, 0, 255, 255)]   // a texture made from PNG bytes
+    [InlineData(436, 280, 128, 0, 255)]   // the top rows of a picture painted in code, picked by the texture offset
     [InlineData(20, 20, 40, 60, 200)]
     public void Pixels_show_what_the_scene_puts_there(int x, int y, int r, int g, int b)
     {
@@ -97,6 +98,11 @@ public sealed class RenderPassTests : IClassFixture<RenderPassTests.Shot>
             Cube(new Vector3(0f, 1.2f, 5f), new Color(1f, 0.5f, 0f), OverlayLayer);
 
             Cube(new Vector3(-1f, 1.2f, 5f), Color.white, 0).material!.mainTexture = Texture2D.FromEncodedImage(CyanPng(), "cyan");
+
+            var painted = Cube(new Vector3(1f, 1.2f, 5f), Color.white, 0).material!;
+            painted.mainTexture = TwoBands(bottom: Color.yellow, top: Color.FromBytes(128, 0, 255));
+            painted.mainTextureScale = new Vector2(1f, 0.2f);
+            painted.mainTextureOffset = new Vector2(0f, 0.75f);
         }
 
         private byte[] CyanPng()
@@ -107,6 +113,10 @@ public sealed class RenderPassTests : IClassFixture<RenderPassTests.Shot>
             Raylib.UnloadImage(image);
             return File.ReadAllBytes(path);
         }
+
+        // Two pixels wide, four tall: rows are given bottom first, so the last two rows are the top band.
+        private static Texture2D TwoBands(Color bottom, Color top) =>
+            Texture2D.FromPixels(2, 4, [bottom, bottom, bottom, bottom, top, top, top, top], "two bands");
 
         private static MeshRenderer Cube(Vector3 position, Color color, int layer)
         {
