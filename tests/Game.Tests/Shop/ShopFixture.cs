@@ -71,6 +71,13 @@ public sealed class ShopFixture : IDisposable
         Step(3);
     }
 
+    /// <summary>Presses at one point, moves to another over the given frames and lets go there.</summary>
+    public void Drag(System.Numerics.Vector2 from, System.Numerics.Vector2 to, int frames)
+    {
+        World.Current.System<InputSystem>().Source = new ScriptedInput().MoveTo(from, 1).DragTo(to, frames).Release();
+        Step(frames + 3);
+    }
+
     public void TapButton(string name) => Tap(Array.Find(SkinShop.GetComponentsInChildren<Button>(true), b => b.name == name)?.gameObject
         ?? throw new InvalidOperationException($"no button \"{name}\" in the shop"));
 

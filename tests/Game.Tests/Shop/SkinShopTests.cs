@@ -140,3 +140,26 @@ public sealed class SkinShopTests
         Assert.Equal([(int)ShopItemState.Use, (int)ShopItemState.Selected], written.buckItemState!);
     }
 }
+
+/// <summary>Paging through a tab by dragging its row of pages.</summary>
+public sealed class ShopPagingTests
+{
+    [Fact]
+    public void A_flick_turns_to_the_next_page_and_a_short_slow_drag_falls_back()
+    {
+        using var shop = new ShopFixture(s => s.Shop.buckItemList = ShopFixture.Skins(0, 1, 2, 3, 4, 5, 6));
+        var row = shop.Content(SkinKind.Buck).parent!.parent!;
+        var scroll = row.GetComponent<Engine.UI.ScrollRect>()!;
+        var view = ((Engine.UI.RectTransform)row).worldRect;
+        var dots = row.parent!.Find("Page Dots")!.GetComponent<ShopPageDots>()!;
+
+        shop.Drag(view.center, view.center - new Vector2(view.width * 0.2f, 0), frames: 3);
+        shop.Step(120);
+        Assert.Equal(1f, scroll.horizontalNormalizedPosition, 3);
+        Assert.Equal(dots.current, dots.transform.GetChild(1).GetComponent<Engine.UI.Image>()!.color);
+
+        shop.Drag(view.center, view.center + new Vector2(view.width * 0.2f, 0), frames: 60);
+        shop.Step(120);
+        Assert.Equal(1f, scroll.horizontalNormalizedPosition, 3);
+    }
+}

@@ -130,6 +130,8 @@ public static class ShopSceneBuilder
         var view = HudUi.Place(tabRoot, "Scroll View", new Vector2(0, 20), new Vector2(1000, 600));
         var viewport = HudUi.Fill(view, "Viewport");
         viewport.gameObject.AddComponent<RectMask2D>();
+        // Invisible, but it takes presses between the slots, so the row drags from anywhere in it.
+        HudUi.Paint(viewport, Color.clear, 0, raycast: true);
         var content = (RectTransform)GameObject.Create<RectTransform>("Content").transform;
         content.SetParent(viewport, false);
         content.anchorMin = Vector2.Zero;
@@ -145,6 +147,7 @@ public static class ShopSceneBuilder
         scroll.content = content;
         scroll.viewport = viewport;
         scroll.vertical = false;
+        view.gameObject.AddComponent<ShopPageSnap>().scroll = scroll;
         PageDots(tabRoot, scroll, content);
         return content;
     }
