@@ -1,3 +1,4 @@
+using Assets.Scripts.Common;
 using Engine.Core;
 using Engine.Physics;
 
@@ -46,12 +47,12 @@ public sealed partial class Drink : Behaviour
         var stack = playerController.player.stackList;
         switch (other.tag)
         {
-            case "HandPlayer":
+            case Tags.HandPlayer:
                 if (stack.Count > 0 || drinkType != DrinkType.outsideStack) return;
                 JoinAsFirst(stack);
                 CollectedFeedback();
                 return;
-            case "Drink":
+            case Tags.Drink:
                 if (drinkType != DrinkType.inStack || stack.Count == 0) return;
                 if (other.GetComponent<Drink>() is not { drinkType: DrinkType.outsideStack } loose) return;
                 JoinOnTop(loose, stack);
@@ -62,18 +63,18 @@ public sealed partial class Drink : Behaviour
         if (drinkType != DrinkType.inStack || isCatch) return;
         switch (other.tag)
         {
-            case "Coffee" when drinkLevel == 0: PourCoffee(); Feedback(SoundKeys.Liquid); break;
-            case "Milk" when drinkLevel == 0: PourMilk(); Feedback(SoundKeys.Liquid); break;
-            case "Lid" when HasPartToShow(LidChild): ShowPart(LidChild); Feedback(SoundKeys.Lid); break;
-            case "Sleeve" when HasPartToShow(SleeveChild): ShowPart(SleeveChild); Feedback(SoundKeys.Sleeve); break;
-            case "Foam" when !foam.activeSelf: AddFoam(); Feedback(null); break;
-            case "Door" when drinkLevel < gameManager.maxDrinkLevel: PassDoor(); Feedback(SoundKeys.Door); break;
-            case "Trap": HitTrap(); Feedback(SoundKeys.Trap); break;
-            case "obstacle": HitObstacle(other); Feedback(SoundKeys.Trap); break;
-            case "Fall": FallOffTrack(); Feedback(null); break;
-            case "CatchHand": CaughtBy(other); Feedback(SoundKeys.CatchHand); break;
-            case "Pot": PourIntoPot(other); Feedback(SoundKeys.Sell); break;
-            case "Sell": SellAt(other); Feedback(SoundKeys.Sell); break;
+            case Tags.Coffee when drinkLevel == 0: PourCoffee(); Feedback(SoundKeys.Liquid); break;
+            case Tags.Milk when drinkLevel == 0: PourMilk(); Feedback(SoundKeys.Liquid); break;
+            case Tags.Lid when HasPartToShow(LidChild): ShowPart(LidChild); Feedback(SoundKeys.Lid); break;
+            case Tags.Sleeve when HasPartToShow(SleeveChild): ShowPart(SleeveChild); Feedback(SoundKeys.Sleeve); break;
+            case Tags.Foam when !foam.activeSelf: AddFoam(); Feedback(null); break;
+            case Tags.Door when drinkLevel < gameManager.maxDrinkLevel: PassDoor(); Feedback(SoundKeys.Door); break;
+            case Tags.Trap: HitTrap(); Feedback(SoundKeys.Trap); break;
+            case Tags.Obstacle: HitObstacle(other); Feedback(SoundKeys.Trap); break;
+            case Tags.Fall: FallOffTrack(); Feedback(null); break;
+            case Tags.CatchHand: CaughtBy(other); Feedback(SoundKeys.CatchHand); break;
+            case Tags.Pot: PourIntoPot(other); Feedback(SoundKeys.Sell); break;
+            case Tags.Sell: SellAt(other); Feedback(SoundKeys.Sell); break;
         }
     }
 

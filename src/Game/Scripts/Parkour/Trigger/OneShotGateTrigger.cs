@@ -1,3 +1,4 @@
+using Assets.Scripts.Common;
 using Engine.Core;
 using Engine.Physics;
 
@@ -7,13 +8,11 @@ using Engine.Physics;
 /// </summary>
 public abstract class OneShotGateTrigger : Behaviour
 {
-    public const string DrinkTag = "Drink";
-
     public bool isTrigeer = true;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!isTrigeer || !other.CompareTag(DrinkTag)) return;
+        if (!isTrigeer || !other.CompareTag(Tags.Drink)) return;
         Play();
         isTrigeer = false;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Assets.Scripts.Common;
 using Engine.Core;
 using Engine.Physics;
 
@@ -11,7 +12,7 @@ public sealed class RaycastDistanceChecker : Behaviour
     /// <summary>Everything named with this counts as road underfoot.</summary>
     public const string RoadName = "road";
 
-    public const string FallRoadTag = "FallRoad";
+    public const string FallRoadTag = Tags.FallRoad;
 
     /// <summary>The layer of road pieces and fall areas: while running, the ray sees nothing else.</summary>
     public const int RoadLayer = 6;

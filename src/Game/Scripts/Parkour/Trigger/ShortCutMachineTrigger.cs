@@ -1,4 +1,5 @@
 using System.Numerics;
+using Assets.Scripts.Common;
 using Engine.Core;
 using Engine.Physics;
 
@@ -52,7 +53,7 @@ public sealed class ShortCutMachineTrigger : Behaviour, IPourTarget
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(OneShotGateTrigger.DrinkTag) || other.GetComponent<Drink>() is not { } cup) return;
+        if (!other.CompareTag(Tags.Drink) || other.GetComponent<Drink>() is not { } cup) return;
         pouredPoint += cup.cupPoint;
         potDrink.cupPoint += cup.cupPoint;
         if (!isFirst) return;

@@ -1,0 +1,33 @@
+using Engine.Diagnostics;
+
+/// <summary>A console logger with its own switch, so one area's lines can be silenced without the rest.</summary>
+public sealed class LoggerW
+{
+    private static LoggerW? _instance;
+    private static readonly object obj = new();
+
+    // Any thread may flip or read the switch.
+    private volatile bool open = true;
+
+    private LoggerW() { }
+
+    public static LoggerW INSTANCE
+    {
+        get
+        {
+            lock (obj) return _instance ??= new LoggerW();
+        }
+    }
+
+    public void DebugLog(string message)
+    {
+        if (open) Debug.Log(message);
+    }
+
+    public void OpenLogger() => open = true;
+    public void CloseLogger() => open = false;
+
+    public static void Log(string message) => INSTANCE.DebugLog(message);
+    public static void Open() => INSTANCE.OpenLogger();
+    public static void Close() => INSTANCE.CloseLogger();
+}
