@@ -13,5 +13,6 @@ internal static class DeveloperScenes
         world.SceneCatalog.Add(Platform.DeveloperScenes.AdsOverlayScene.BuildIndex, Platform.DeveloperScenes.AdsOverlayScene.Name, Platform.DeveloperScenes.AdsOverlayScene.Build);
         world.SceneCatalog.Add(Game.Content.Scenes.AdsTestScene.BuildIndex, Game.Content.Scenes.AdsTestScene.Name, Game.Content.Scenes.AdsTestScene.Build);
         world.SceneCatalog.Add(Game.Content.Scenes.SkinPreviewScene.BuildIndex, Game.Content.Scenes.SkinPreviewScene.Name, Game.Content.Scenes.SkinPreviewScene.Build);
+        world.SceneCatalog.Add(Game.Content.Scenes.BootConsentScene.BuildIndex, Game.Content.Scenes.BootConsentScene.Name, Game.Content.Scenes.BootConsentScene.Build);
     }
 }

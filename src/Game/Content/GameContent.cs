@@ -18,6 +18,7 @@ public static class GameContent
     {
         // The stand-in phone is made here on the main thread, before any worker or stand-in thread can reach it first.
         PlatformServices.Install();
+        SkipSplashScreen.Skip();
         var scenes = world.SceneCatalog;
         scenes.Add(BootScene, "Boot", BootSceneBuilder.Build);
         scenes.Add(1, RunnerScene, RunnerSceneBuilder.Build);

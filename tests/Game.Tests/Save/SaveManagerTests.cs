@@ -17,7 +17,7 @@ public sealed class SaveManagerTests : IDisposable
     private void StartAndEnterRunner()
     {
         _game.StartGame();
-        _game.Step(2);
+        _game.Host.StepUntil(() => SceneManager.GetActiveScene().name == "Game", 600); // the boot scene waits 5 s
         Assert.Equal("Game", SceneManager.GetActiveScene().name);
     }
 
@@ -40,7 +40,7 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal((300, true), (DataAssets.UnlockInfo.item[0].moneyInput, DataAssets.UnlockInfo.item[0].Unlock));
         Assert.Equal(ShopItemState.Use, DataAssets.Shop.buckItemList[1].shopItemState);
         Assert.Equal(2, DataAssets.Buck.curHandIndex);
-        _game.Step(2);
+        _game.Host.StepUntil(() => SceneManager.GetActiveScene().name == "Game", 600); // the boot scene waits 5 s
         Assert.Equal("Game", SceneManager.GetActiveScene().name);
         Assert.Same(Saves, SaveManager.instance);
     }

@@ -36,7 +36,7 @@ public sealed class SwitchTests : IDisposable
     public void The_game_plays_each_of_its_sounds_by_key_in_every_scene_until_the_switch_is_turned_off()
     {
         _game.StartGame();
-        _game.Step(2);
+        _game.Host.StepUntil(() => SceneManager.GetActiveScene().name == "Game", 600); // the boot scene waits 5 s
         Assert.Equal("Game", SceneManager.GetActiveScene().name);
 
         foreach (var key in SoundKeys.All) SoundManager.Instance!.PlayAudio(key);

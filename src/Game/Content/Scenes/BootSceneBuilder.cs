@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Scenes;
 using Game.Content.Assets;
+using Game.Content.Boot;
 using Game.Content.DebugPanel;
 
 namespace Game.Content.Scenes;
@@ -9,8 +10,8 @@ namespace Game.Content.Scenes;
 /// <summary>
 /// The boot scene: the managers that live for the whole run (the save manager restores the save
 /// file as it wakes, before any other scene starts; sound and vibration wake once, so one copy of
-/// each serves every scene; the ads facade and the ads debug panel), then the hand-over to the
-/// runner scene.
+/// each serves every scene; the ads facade and the ads debug panel), then the boot component that
+/// lets the runner scene in (the one the boot settings name) and the ad platform's A/B switch.
 /// </summary>
 public static class BootSceneBuilder
 {
@@ -32,11 +33,9 @@ public static class BootSceneBuilder
         // open button or its frame rate.
         DebugPanelBuilder.Build(developerAidsShown: false);
 
-        new GameObject("Boot").AddComponent<LoadFirstScene>();
-    }
-
-    private sealed class LoadFirstScene : Behaviour
-    {
-        protected override void Start() => SceneManager.LoadScene(1);
+        if (BootSettings.Load().HoldsLoadingProgress) BootScreenBuilder.PlaceLoadingProgress();
+        else BootScreenBuilder.PlaceGameInit();
+        // The native icon advert is not in the game yet, so the switch has no icon to show.
+        new GameObject(nameof(SDKSwitcher)).AddComponent<SDKSwitcher>();
     }
 }
