@@ -101,12 +101,20 @@ public sealed class SkinShop : Behaviour
     /// The reward may come after the shop was left; the item still becomes owned, as the data asset
     /// outlives the scene, but there is no slot left to redraw.
     /// </summary>
-    public void WatchVideo(GameObject slot, ShopItem item) =>
-        AdsManager.Instance?.ShowReward(AdsRewardType.Unlock_Skin, () =>
+    public void WatchVideo(GameObject slot, ShopItem item)
+    {
+        var ads = AdsManager.Instance;
+        if (ads == null)
+        {
+            Debug.LogWarning("skin shop: no ads manager is running (the shop was opened without the boot scene); the skin stays VIDEO");
+            return;
+        }
+        ads.ShowReward(AdsRewardType.Unlock_Skin, () =>
         {
             item.shopItemState = ShopItemState.Use;
             if (slot.IsAlive() && this.IsAlive()) UpdateSlotState(slot, item);
         }, false);
+    }
 
     public void UseItem(GameObject slot, ShopItem item, List<ShopItem> list, Transform content)
     {
