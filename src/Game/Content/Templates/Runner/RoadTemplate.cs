@@ -30,6 +30,7 @@ internal static class RoadTemplate
         Color.FromBytes(164, 106, 90),  // terracotta
     ];
 
+    // As the level builder counts them: its own constants are private to it.
     private const int LevelsPerChapter = 6;
 
     // The road's faces see only this much of the texture's height, so each face stays inside one band.
