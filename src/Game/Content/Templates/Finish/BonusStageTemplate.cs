@@ -71,16 +71,11 @@ internal static class BonusStageTemplate
         Parts.Shape("Rail right", floor, rail, trim, new Vector3(HalfWidth + 0.17f, 0.2f, 0f));
     }
 
-    /// <summary>The gold band across the stage's start under a "BONUS" board.</summary>
+    /// <summary>The gold band across the stage's start.</summary>
     private static BuckJumpTrigger Entry(GameObject stage)
     {
         var entry = Trigger("Entry", stage, EntryZ, new Vector3(RoadTemplate.Width, 3f, 0.6f));
         Parts.Shape("Band", entry, ProceduralMesh.Box(new Vector3(2f * HalfWidth, 0.03f, 0.8f)), new Material(FinishPalette.Entry, "Entry"), new Vector3(0f, FloorTop + 0.015f, 0f));
-        Labels.Plaque("Sign", entry, new Vector3(0f, 3.6f, 0f), "BONUS", new Vector2(3f, 0.85f), 0.65f);
-        var pole = ProceduralMesh.Cylinder(0.08f, 3.2f, 12);
-        var gold = new Material(FinishPalette.Entry, "Entry pole");
-        Parts.Shape("Pole left", entry, pole, gold, new Vector3(-1.4f, 1.6f, 0.05f));
-        Parts.Shape("Pole right", entry, pole, gold, new Vector3(1.4f, 1.6f, 0.05f));
         return entry.AddComponent<BuckJumpTrigger>();
     }
 

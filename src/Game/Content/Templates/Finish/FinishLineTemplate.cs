@@ -13,7 +13,8 @@ namespace Game.Content.Templates.Finish;
 internal static class FinishLineTemplate
 {
     private const float HalfSpan = RoadTemplate.Width / 2f + 0.45f;
-    private const float PostHeight = 4.2f;
+    // Tall enough for the following camera to pass under the beam, which leaves the view above it.
+    private const float PostHeight = 8f;
     private const int BeamChecks = 12;
     private const int FloorChecks = 10;
 
@@ -31,7 +32,7 @@ internal static class FinishLineTemplate
         line.AddComponent<FinishLine>();
 
         var arch = new Material(FinishPalette.Arch, "Arch");
-        var post = ProceduralMesh.Cylinder(0.22f, PostHeight);
+        var post = ProceduralMesh.Cylinder(0.26f, PostHeight);
         Parts.Shape("Post left", line, post, arch, new Vector3(-HalfSpan, PostHeight / 2f, 0f));
         Parts.Shape("Post right", line, post, arch, new Vector3(HalfSpan, PostHeight / 2f, 0f));
         var dark = new Material(FinishPalette.CheckDark, "Check dark");
@@ -39,7 +40,7 @@ internal static class FinishLineTemplate
         // Two rows of squares across the posts' tops, and the same painted on the road so the line shows from afar.
         Checks(line, "Check", 2f * HalfSpan, BeamChecks, new Vector3(0f, PostHeight, 0f), upright: true, dark, light);
         Checks(line, "Paint", RoadTemplate.Width, FloorChecks, new Vector3(0f, 0.07f, 0f), upright: false, dark, light);
-        Labels.Plaque("Sign", line, new Vector3(0f, PostHeight + 0.75f, 0f), "FINISH", new Vector2(3.2f, 0.9f), 0.7f);
+        Labels.Plaque("Sign", line, new Vector3(0f, PostHeight + 0.75f, 0f), "FINISH", new Vector2(3.6f, 1.1f), 0.85f);
         return line;
     }
 
