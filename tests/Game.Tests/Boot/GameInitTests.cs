@@ -41,6 +41,16 @@ public sealed class GameInitTests : IDisposable
     }
 
     [Fact]
+    public void An_unknown_boot_component_in_the_settings_is_logged_and_the_scene_holds_GameInit()
+    {
+        _boot.Start("Preloader");
+
+        Assert.NotNull(EngineObject.FindObjectOfType<GameInit>());
+        Assert.Null(EngineObject.FindObjectOfType<LoadingProgress>());
+        Assert.True(_boot.Game.Log.Contains("no boot component \"Preloader\""));
+    }
+
+    [Fact]
     public void A_build_that_is_not_a_debug_build_switches_the_console_log_off()
     {
         try

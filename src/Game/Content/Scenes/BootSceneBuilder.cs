@@ -33,8 +33,7 @@ public static class BootSceneBuilder
         // open button or its frame rate.
         DebugPanelBuilder.Build(developerAidsShown: false);
 
-        if (BootSettings.Load().HoldsLoadingProgress) BootScreenBuilder.PlaceLoadingProgress();
-        else BootScreenBuilder.PlaceGameInit();
+        BootScreenBuilder.PlaceBootComponent(BootSettings.Load().bootComponent);
         // The native icon advert is not in the game yet, so the switch has no icon to show.
         new GameObject(nameof(SDKSwitcher)).AddComponent<SDKSwitcher>();
     }

@@ -15,6 +15,4 @@ public sealed class BootSettings
 
     /// <summary>The loaded settings, or the defaults (and the loader's log line) when the file is missing.</summary>
     public static BootSettings Load() => Resources.Load<BootSettings>(ResourcePath) ?? new BootSettings();
-
-    public bool HoldsLoadingProgress => bootComponent == nameof(LoadingProgress);
 }

@@ -55,20 +55,21 @@ public sealed class LoadingProgress : Behaviour
     {
         num.text = "0%";
         fill.fillAmount = 0;
-        var preinstalled = Setting.preinstalled;
-        if (preinstalled)
+        if (!Setting.preinstalled)
         {
-            splashScreen.SetActive(true);
-            StartCoroutine(Splash());
+            StartBarAndLoad();
+            return;
         }
-        else StartBarAndLoad();
-        if (preinstalled) ExcludeChinaDomains();
+        splashScreen.SetActive(true);
+        StartCoroutine(Splash());
+        ExcludeChinaDomains();
     }
 
     public void Accept() => Answer(Accepted);
 
     public void Nothanks() => Answer(Declined);
 
+    // Preinstalled builds only: the splash, then the bar and the consent question.
     private IEnumerator Splash()
     {
         timer = 0;
@@ -79,7 +80,7 @@ public sealed class LoadingProgress : Behaviour
         }
         splashScreen.SetActive(false);
         StartBarAndLoad();
-        if (Setting.preinstalled) AskConsent();
+        AskConsent();
     }
 
     private void StartBarAndLoad()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.UI;
 using static Game.Content.Hud.HudUi;
@@ -22,14 +23,22 @@ public static class BootScreenBuilder
     private static readonly Color Espresso = Color.FromBytes(70, 44, 30);
     private static readonly Color Cream = Color.FromBytes(255, 244, 226);
 
-    public static GameInit PlaceGameInit()
+    /// <summary>The boot component of that name with its screen; an unknown name is logged and gets <see cref="GameInit"/>.</summary>
+    public static Behaviour PlaceBootComponent(string name)
+    {
+        if (name == nameof(LoadingProgress)) return PlaceLoadingProgress();
+        if (name != nameof(GameInit)) Debug.LogWarning($"boot settings: no boot component \"{name}\"; the boot scene holds {nameof(GameInit)}");
+        return PlaceGameInit();
+    }
+
+    private static GameInit PlaceGameInit()
     {
         var root = Screen("Boot");
         Label(Centred(root, "Loading", new Vector2(0, -330), new Vector2(800, 80)), "Loading...", 52, Ink);
         return root.gameObject.AddComponent<GameInit>();
     }
 
-    public static LoadingProgress PlaceLoadingProgress()
+    private static LoadingProgress PlaceLoadingProgress()
     {
         var root = Screen("Boot");
         var progress = root.gameObject.AddComponent<LoadingProgress>();
