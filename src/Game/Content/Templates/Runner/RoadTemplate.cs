@@ -30,9 +30,6 @@ internal static class RoadTemplate
         Color.FromBytes(164, 106, 90),  // terracotta
     ];
 
-    // As the level builder counts them: its own constants are private to it.
-    private const int LevelsPerChapter = 6;
-
     // The road's faces see only this much of the texture's height, so each face stays inside one band.
     private const float BandWindow = 0.05f;
     private const int TextureWidth = 16;
@@ -70,7 +67,7 @@ internal static class RoadTemplate
     {
         var windowMiddles = new float[ChapterColours.Length];
         for (var chapter = 0; chapter < windowMiddles.Length; chapter++)
-            windowMiddles[chapter] = LevelManager.RoadTextureOffset(chapter * LevelsPerChapter).Y + BandWindow / 2f;
+            windowMiddles[chapter] = LevelManager.RoadTextureOffset(chapter * LevelManager.LevelsPerChapter).Y + BandWindow / 2f;
 
         var pixels = new Color[TextureWidth * TextureHeight];
         for (var row = 0; row < TextureHeight; row++)

@@ -16,8 +16,8 @@ public sealed class LevelManager : Behaviour
     public const int ShortCutMachineId = 80;
     public const int SecondShortCutMachineId = 71;
 
-    private const int LevelsPerChapter = 6;
-    private const int Chapters = 7;
+    public const int LevelsPerChapter = 6;
+    public const int Chapters = 7;
 
     private static WorldLocal<LevelManager> _instance;
 
