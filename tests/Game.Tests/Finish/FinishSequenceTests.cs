@@ -63,6 +63,24 @@ public sealed class FinishSequenceTests : IDisposable
     }
 
     [Fact]
+    public void A_pot_cup_ends_at_the_finish_line_and_its_value_is_still_sold()
+    {
+        var host = _track.Start(cups: 2);
+        _game.OnFrameLoop();
+        _game.Step();
+        var pot = EngineObject.FindObjectsOfType<Drink>()[1];
+        pot.name = "PotDrink";
+        pot.cupPoint = 7;
+        _track.Runner.StartGame();
+
+        Assert.True(host.StepUntil(() => _data.levelNum == 5, Seconds * 60), "the level never ended");
+
+        Assert.False(pot.IsAlive());
+        Assert.Equal(1, _track.Entry.catchNum);
+        Assert.Equal(1 + 7 + 10, _track.Run.levelScore);
+    }
+
+    [Fact]
     public void Eight_cups_take_the_slots_and_the_rest_are_dropped_at_the_entry()
     {
         var host = _track.Start(cups: 12);
