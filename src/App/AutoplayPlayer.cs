@@ -29,8 +29,12 @@ internal sealed class AutoplayPlayer : Behaviour
 
     public Autoplay autoplay = null!;
 
+    private const float AdvertRetrySeconds = 5f;
+    private const int AdvertTries = 3;
+
     // While the multiplier's advert is awaited, a full-screen advert is ours to take, not to close.
     private bool _awaitingReward;
+    private bool _rewardTaken;
 
     protected override void Start() => StartCoroutine(Play());
 
@@ -54,9 +58,8 @@ internal sealed class AutoplayPlayer : Behaviour
             var leave = rewarded ? ui!.winBtnAds : ui!.winBtnNormal;
             yield return WaitFor(() => ReadyToLeave(ui, leave), "the win panel's button", StepTimeout);
             if (autoplay.Failed) yield break;
-            _awaitingReward = rewarded;
             Tap(leave);
-            if (rewarded) yield return TakeReward();
+            if (rewarded) yield return TakeReward(ui, leave);
             yield return WaitFor(() => !ui.IsAlive(), "the next scene", StepTimeout);
             if (autoplay.Failed) yield break;
 
@@ -79,7 +82,7 @@ internal sealed class AutoplayPlayer : Behaviour
     private static bool TapUntilGone(Button? button)
     {
         if (button == null) return true;
-        if (Input.IsFinished && DebugManager.Instance?.FullScreen == null) Tap(button);
+        if (Input.IsFinished && !Adverts.Open) Tap(button);
         return false;
     }
 
@@ -104,16 +107,43 @@ internal sealed class AutoplayPlayer : Behaviour
         return leave.gameObject.activeInHierarchy && Input.IsFinished;
     }
 
-    private IEnumerator TakeReward()
+    /// <summary>
+    /// Watches the rewarded advert through, which pays the multiplier and leaves the level. An
+    /// advert that was not loaded yet when the button was tapped never shows: the button is tapped
+    /// again a little later, a few times; then the level is left by the plain button.
+    /// </summary>
+    private IEnumerator TakeReward(UIManager ui, Button claim)
     {
-        TestFullScreen? advert = null;
-        yield return WaitFor(() => (advert = DebugManager.Instance?.FullScreen?.GetComponent<TestFullScreen>()) != null, "the rewarded advert", StepTimeout);
-        if (autoplay.Failed) yield break;
-        yield return Seconds(0.5f);
-        Tap(advert!.reward);
-        yield return Seconds(0.5f);
+        _awaitingReward = true;
+        _rewardTaken = false;
+        var tries = 1;
+        var retryAt = Time.unscaledTime + AdvertRetrySeconds;
+        yield return WaitFor(() =>
+        {
+            if (!ui.IsAlive() || tries > AdvertTries) return true;
+            if (!Input.IsFinished) return false;
+            if (Adverts.Open) TakeOrClose();
+            else if (Time.unscaledTime > retryAt && claim.gameObject.activeInHierarchy)
+            {
+                if (++tries <= AdvertTries) Tap(claim);
+                retryAt = Time.unscaledTime + AdvertRetrySeconds;
+            }
+            return false;
+        }, "the rewarded multiplier to be paid", LevelTimeout);
         _awaitingReward = false;
-        if (advert.IsAlive()) Tap(advert.close);
+        if (!ui.IsAlive() || autoplay.Failed) yield break;
+        Debug.LogWarning($"autoplay: no rewarded advert showed after {AdvertTries} taps (is one loaded for this ad platform?); leaving by the plain button");
+        yield return WaitFor(() => ReadyToLeave(ui, ui.winBtnNormal), "the win panel's plain button", StepTimeout);
+        if (!autoplay.Failed) Tap(ui.winBtnNormal);
+    }
+
+    // The test SDK's placeholder pays from its reward button; the ads bridge's advert pays when it is closed after its countdown.
+    private void TakeOrClose()
+    {
+        var button = Adverts.Button(takeReward: _awaitingReward && !_rewardTaken);
+        if (button == null) return;
+        _rewardTaken |= _awaitingReward;
+        Tap(button);
     }
 
     /// <summary>The coffee shop is still a placeholder: its Back button returns to the runner.</summary>
@@ -139,8 +169,7 @@ internal sealed class AutoplayPlayer : Behaviour
                 Application.Quit();
                 yield break;
             }
-            if (!_awaitingReward && Input.IsFinished && DebugManager.Instance?.FullScreen?.GetComponent<TestFullScreen>() is { } stray)
-                Tap(stray.close);
+            if (!_awaitingReward && Input.IsFinished && Adverts.Open) TakeOrClose();
             yield return null;
         }
     }
@@ -154,11 +183,10 @@ internal sealed class AutoplayPlayer : Behaviour
     private static UIManager? ReadyHud()
     {
         var ui = UIManager.Instance;
-        var covered = DebugManager.Instance?.FullScreen != null;
-        return ui != null && !covered && FindButton(RunnerHud.PlayButton, ui.gameObject) != null && !ui.winPanel.activeSelf ? ui : null;
+        return ui != null && !Adverts.Open && FindButton(RunnerHud.PlayButton, ui.gameObject) != null && !ui.winPanel.activeSelf ? ui : null;
     }
 
-    private static Button? FindButton(string name, GameObject? under = null)
+    internal static Button? FindButton(string name, GameObject? under = null)
     {
         IReadOnlyList<Button> buttons = under != null ? under.GetComponentsInChildren<Button>(true) : FindObjectsOfType<Button>();
         foreach (var button in buttons)
@@ -174,5 +202,5 @@ internal sealed class AutoplayPlayer : Behaviour
         set => World.Current.System<InputSystem>().Source = value;
     }
 
-    private static void Tap(Button button) => Input = new ScriptedInput().Release().Wait(2).Tap(Centre(button)).Wait(2);
+    internal static void Tap(Button button) => Input = new ScriptedInput().Release().Wait(2).Tap(Centre(button)).Wait(2);
 }
