@@ -1,16 +1,18 @@
+using Assets.Scripts.Manager;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Scenes;
 using Game.Content.Assets;
 using Game.Content.Boot;
 using Game.Content.DebugPanel;
+using Platform.Device;
 
 namespace Game.Content.Scenes;
 
 /// <summary>
 /// The boot scene: the managers that live for the whole run (the save manager restores the save
 /// file as it wakes, before any other scene starts; sound and vibration wake once, so one copy of
-/// each serves every scene; the ads facade and the ads debug panel), then the boot component that
+/// each serves every scene; the ads facade with the reporting service's quit message, and the ads debug panel), then the boot component that
 /// lets the runner scene in (the one the boot settings name) and the ad platform's A/B switch.
 /// </summary>
 public static class BootSceneBuilder
@@ -28,7 +30,10 @@ public static class BootSceneBuilder
         sound.AddComponent<SoundManager>().audioClips = GameSounds.Entries();
         new GameObject(nameof(VibrationManager)).AddComponent<VibrationManager>();
 
-        new GameObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        var ads = new GameObject(nameof(AdsManager));
+        ads.AddComponent<AdsManager>();
+        // The reporting service's quit message needs an object that lives until the application quits.
+        ads.AddComponent<PlumraGAManager>().packName = DeviceInfo.applicationIdentifier;
         // The test SDK draws its adverts through the panel; players of a release build never see its
         // open button or its frame rate.
         DebugPanelBuilder.Build(developerAidsShown: false);

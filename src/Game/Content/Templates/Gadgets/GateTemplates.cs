@@ -1,3 +1,4 @@
+using Assets.Scripts.Common;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
@@ -17,13 +18,13 @@ internal static class GateTemplates
     private const float PostSize = 0.35f;
     private const float CurtainDepth = 0.08f;
 
-    public static GameObject CoffeeGate() => Pouring("CoffeeGate", "Coffee", "COFFEE", Coffee, CoffeeCurtain, Cream, GadgetPalette.Coffee);
+    public static GameObject CoffeeGate() => Pouring("CoffeeGate", Tags.Coffee, "COFFEE", Coffee, CoffeeCurtain, Cream, GadgetPalette.Coffee);
 
-    public static GameObject MilkGate() => Pouring("MilkGate", "Milk", "MILK", MilkTrim, MilkCurtain, White, GadgetPalette.Milk);
+    public static GameObject MilkGate() => Pouring("MilkGate", Tags.Milk, "MILK", MilkTrim, MilkCurtain, White, GadgetPalette.Milk);
 
     public static GameObject FoamGate()
     {
-        var gate = Arch("FoamGate", "Foam", "FOAM", FoamTrim, White);
+        var gate = Arch("FoamGate", Tags.Foam, "FOAM", FoamTrim, White);
         Curtain(gate, GadgetPalette.Foam.WithAlpha(0.55f));
         // A row of foam puffs along the beam says what this gate adds.
         var puff = Solid(Cream, "Foam puff");
@@ -36,7 +37,7 @@ internal static class GateTemplates
     /// <summary>The lid press: a piston over the arch holds a lid and stamps it for the first cup.</summary>
     public static GameObject LidGate()
     {
-        var gate = Arch("LidGate", "Lid", "LID", Lid, White);
+        var gate = Arch("LidGate", Tags.Lid, "LID", Lid, White);
         Curtain(gate, Lid.WithAlpha(0.3f));
         var piston = GadgetModel.Empty(gate.transform, "Piston", new Vector3(0f, Height - 0.3f, 0f));
         GadgetModel.Part(piston.transform, "Rod", ProceduralMesh.Cylinder(0.1f, 0.4f, 12), Solid(Steel, "Piston rod"),
@@ -53,7 +54,7 @@ internal static class GateTemplates
     /// <summary>The sleeve machine: a kraft flap hinged on one post that swings forward for the first cup.</summary>
     public static GameObject SleeveGate(bool isLeft)
     {
-        var gate = Arch(isLeft ? "SleeveGateLeft" : "SleeveGateRight", "Sleeve", "SLEEVE", Sleeve, White);
+        var gate = Arch(isLeft ? "SleeveGateLeft" : "SleeveGateRight", Tags.Sleeve, "SLEEVE", Sleeve, White);
         var side = isLeft ? -1f : 1f;
         var hinge = GadgetModel.Empty(gate.transform, "Hinge", new Vector3(side * (Width * 0.5f - PostSize), 0f, 0f));
         var flapWidth = Width - 2f * PostSize;
@@ -70,7 +71,7 @@ internal static class GateTemplates
     /// <summary>The door that raises a cup's level: a glowing panel with an up arrow that is gone once a cup went through.</summary>
     public static GameObject DoorGate()
     {
-        var gate = Arch("DoorGate", "Door", "UPGRADE", Door, Gold);
+        var gate = Arch("DoorGate", Tags.Door, "UPGRADE", Door, Gold);
         var picture = Curtain(gate, DoorPanel);
         var arrow = Flat(Gold, "Door arrow");
         GadgetModel.Block(picture.transform, "ArrowShaft", new Vector3(0.4f, 0.9f, 0.1f), arrow, new Vector3(0f, -0.35f, 0f));

@@ -1,3 +1,4 @@
+using Assets.Scripts.Common;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
@@ -24,7 +25,7 @@ internal static class HazardTemplates
     /// <summary>A spinning saw blade rising out of a slot in the road.</summary>
     public static GameObject Trap()
     {
-        var trap = new GameObject("Trap") { tag = "Trap" };
+        var trap = new GameObject("Trap") { tag = Tags.Trap };
         GadgetModel.Volume(trap, new Vector3(1.8f, 1.8f, 0.6f), new Vector3(0f, 0.9f, 0f));
         Striped(trap.transform, "Slot", new Vector3(2.6f, 0.14f, 0.9f), new Vector3(0f, 0.07f, 0f));
         var blade = GadgetModel.Part(trap.transform, BladePart, ProceduralMesh.Cylinder(0.9f, 0.12f, 28), Solid(Hazard, "Saw blade"),
@@ -44,7 +45,7 @@ internal static class HazardTemplates
     /// <summary>A striped bar on two posts; a cup knocks it flat, and it stays down.</summary>
     public static GameObject Obstacle()
     {
-        var obstacle = new GameObject("Obstacle") { tag = "obstacle" };
+        var obstacle = new GameObject("Obstacle") { tag = Tags.Obstacle };
         GadgetModel.Volume(obstacle, new Vector3(3.2f, 1.6f, 0.6f), new Vector3(0f, 0.8f, 0f));
         var barrier = GadgetModel.Empty(obstacle.transform, BarrierPart, Vector3.Zero);
         var post = Solid(HazardDark, "Barrier post");
@@ -58,7 +59,7 @@ internal static class HazardTemplates
     /// <summary>A hole in the road with a red rim; a cup that touches it drops through.</summary>
     public static GameObject Hole()
     {
-        var hole = new GameObject("Hole") { tag = "Fall" };
+        var hole = new GameObject("Hole") { tag = Tags.Fall };
         GadgetModel.Volume(hole, new Vector3(2.2f, 1f, 2.2f), new Vector3(0f, 0.5f, 0f));
         GadgetModel.Part(hole.transform, "Rim", ProceduralMesh.Cylinder(1.3f, 0.04f, 32), Solid(Hazard, "Hole rim"), new Vector3(0f, 0.02f, 0f));
         GadgetModel.Part(hole.transform, "Pit", ProceduralMesh.Cylinder(1.05f, 0.05f, 32), Flat(Pit, "Hole"), new Vector3(0f, 0.03f, 0f));
@@ -71,7 +72,7 @@ internal static class HazardTemplates
     /// </summary>
     public static GameObject CatchHand()
     {
-        var hand = new GameObject("CatchHand") { tag = "CatchHand" };
+        var hand = new GameObject("CatchHand") { tag = Tags.CatchHand };
         GadgetModel.Volume(hand, new Vector3(1.6f, 2f, 1.2f), new Vector3(0f, 1f, 0f));
         var glove = Solid(Glove, "Glove");
         var arm = GadgetModel.Empty(hand.transform, "Arm", Vector3.Zero);
@@ -96,7 +97,7 @@ internal static class HazardTemplates
     {
         const float width = 3.6f;
         const float length = 5f;
-        var gap = new GameObject("FallGap") { tag = RaycastDistanceChecker.FallRoadTag, layer = RaycastDistanceChecker.RoadLayer };
+        var gap = new GameObject("FallGap") { tag = Tags.FallRoad, layer = RaycastDistanceChecker.RoadLayer };
         var ground = gap.AddComponent<Engine.Physics.BoxCollider>();
         ground.size = new Vector3(width, 0.1f, length);
         ground.center = new Vector3(0f, -0.03f, 0f);

@@ -1,3 +1,4 @@
+using Assets.Scripts.Common;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -16,7 +17,7 @@ internal static class SellZoneTemplate
 
     public static GameObject Build()
     {
-        var zone = new GameObject("SellZone") { tag = "Sell" };
+        var zone = new GameObject("SellZone") { tag = Tags.Sell };
         var counter = GadgetModel.Empty(zone.transform, "Counter", new Vector3(CounterX, 0f, 0f));
         GadgetModel.Volume(zone, new Vector3(Width, 2.5f, 1.2f), new Vector3(0f, 1.25f, 0f));
 

@@ -1,3 +1,4 @@
+using Assets.Scripts.Common;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -23,7 +24,7 @@ internal static class ShortCutMachineTemplate
 
     public static GameObject Build()
     {
-        var root = new GameObject("ShortCutMachine") { tag = "Pot" };
+        var root = new GameObject("ShortCutMachine") { tag = Tags.Pot };
         GadgetModel.Volume(root, new Vector3(7.2f, 3f, 1.2f), new Vector3(0f, 1.5f, HopperZ));
         var machine = root.AddComponent<ShortCutMachineTrigger>();
         Housing(root.transform);

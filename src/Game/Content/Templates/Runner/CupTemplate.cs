@@ -1,3 +1,4 @@
+using Assets.Scripts.Common;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -17,7 +18,7 @@ internal static class CupTemplate
 
     public static GameObject Build()
     {
-        var cup = new GameObject("Cup") { tag = "Drink" };
+        var cup = new GameObject("Cup") { tag = Tags.Drink };
         var contact = cup.AddComponent<BoxCollider>();
         contact.isTrigger = true;
         contact.size = new Vector3(1f, 1.3f, 1f);

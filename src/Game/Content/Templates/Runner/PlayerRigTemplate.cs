@@ -1,3 +1,4 @@
+using Assets.Scripts.Common;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -31,7 +32,7 @@ internal static class PlayerRigTemplate
         var controller = rig.AddComponent<PlayerController>();
 
         var hand = Parts.Node("Hand", rig, HandStart);
-        hand.tag = "HandPlayer";
+        hand.tag = Tags.HandPlayer;
         var reach = hand.AddComponent<BoxCollider>();
         reach.isTrigger = true;
         reach.size = new Vector3(1.3f, 1.4f, 1.2f);

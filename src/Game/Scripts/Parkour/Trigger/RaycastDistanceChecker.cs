@@ -12,7 +12,6 @@ public sealed class RaycastDistanceChecker : Behaviour
     /// <summary>Everything named with this counts as road underfoot.</summary>
     public const string RoadName = "road";
 
-    public const string FallRoadTag = Tags.FallRoad;
 
     /// <summary>The layer of road pieces and fall areas: while running, the ray sees nothing else.</summary>
     public const int RoadLayer = 6;
@@ -46,7 +45,7 @@ public sealed class RaycastDistanceChecker : Behaviour
         }
 
         // The same ray would meet the same collider again, so the hit in hand decides the fall.
-        if (!isHand && hit.collider != null && hit.collider.CompareTag(FallRoadTag))
+        if (!isHand && hit.collider != null && hit.collider.CompareTag(Tags.FallRoad))
             GetComponent<Drink>()?.FallForRay();
     }
 
