@@ -34,8 +34,8 @@ public sealed class LoadingProgressTests : IDisposable
         _boot.Step();
         Assert.True(Boot.splashScreen.activeSelf);
         Assert.Equal("0%", Boot.num.text);
-        // The other ad network's SDK is not on this phone; its failure ends only that step.
-        Assert.True(_boot.Game.Log.Contains("ClassNotFoundException: com.mbridge.msdk.foundation.same.DomainNameUtils"));
+        // A preinstalled build leaves the other ad network's regional domains out before anything loads.
+        Assert.NotEmpty(Platform.PlatformServices.Current.Calls.Find("DomainNameUtils.excludeCNDomain"));
 
         PassTheSplash();
         Assert.True(Boot.privacy.activeSelf);

@@ -2,12 +2,16 @@ using Platform.Java;
 
 namespace Platform.Android.Tools;
 
-/// <summary>The in-house tool classes: device information and the installed-package check; and java.util.Locale.</summary>
+/// <summary>
+/// The in-house tool classes: device information and the installed-package check; java.util.Locale;
+/// and the other ad network's domain switch that preinstalled builds call at start-up.
+/// </summary>
 internal static class ToolStandIns
 {
     public const string CommonTool = "com.tessolin.commontool.CommonTool";
     public const string PackageUtils = "com.custom.zorAds.Utils";
     public const string Locale = "java.util.Locale";
+    public const string DomainNameUtils = "com.mbridge.msdk.foundation.same.DomainNameUtils";
 
     public static void Register(PlatformServices platform)
     {
@@ -33,5 +37,9 @@ internal static class ToolStandIns
             .Method("getLanguage", args => { args.Expect(0); return device().localeLanguage; })
             .Method("toString", args => { args.Expect(0); return device().localeLanguage + "_" + device().localeCountry; });
         platform.Classes.Define(Locale).Static("getDefault", args => { args.Expect(0); return locale.NewHandle(); });
+
+        // Only recorded: a desktop has no regional ad domains to leave out.
+        var domains = new JavaPeer(DomainNameUtils).Method("excludeCNDomain", args => { args.Expect(0); });
+        platform.Classes.Define(DomainNameUtils).Static("getInstance", args => { args.Expect(0); return domains.NewHandle(); });
     }
 }
