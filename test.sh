@@ -30,9 +30,9 @@ if [ "$status" != 0 ]; then echo "tests: $passed passed, $failed failed"; exit "
 
 smoke=$(mktemp -d)
 trap 'rm -rf "$smoke"' EXIT
-echo "smoke run: 120 frames in a window under Xvfb"
+echo "smoke run: one level played by --autoplay in a window under Xvfb"
 xvfb-run -a -s "-screen 0 1280x1024x24" \
-  dotnet run --project src/App -c Release --no-build -- --frames 120 --data-dir "$smoke/data" --screenshot "$smoke/smoke.png"
+  dotnet run --project src/App -c Release --no-build -- --autoplay 1 --data-dir "$smoke/data" --screenshot "$smoke/smoke.png"
 [ -s "$smoke/smoke.png" ] || { echo "smoke run wrote no screenshot" >&2; exit 1; }
 dotnet run scripts/png-colours.cs -- "$smoke/smoke.png" 2
 echo "smoke run: passed"
