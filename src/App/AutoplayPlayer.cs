@@ -16,8 +16,8 @@ namespace App;
 /// <summary>
 /// Plays the levels for <see cref="Autoplay"/> as a person would, by taps and drags through the
 /// scripted input: presses play, weaves the hand across the lane until the win panel opens, takes
-/// the rewarded multiplier through the placeholder advert on the first win and the plain button
-/// after, declines new skins, and walks back from the coffee shop. A step that does not come about
+/// the rewarded multiplier through whichever advert the ad platform shows on the first win and the
+/// plain button after, declines new skins, and walks back from the coffee shop. A step that does not come about
 /// in time is logged and ends the run as failed.
 /// </summary>
 internal sealed class AutoplayPlayer : Behaviour
@@ -26,11 +26,10 @@ internal sealed class AutoplayPlayer : Behaviour
     private const float LevelTimeout = 240f;
     private const int WeaveSwings = 120;
     private const int SwingFrames = 80;
-
-    public Autoplay autoplay = null!;
-
     private const float AdvertRetrySeconds = 5f;
     private const int AdvertTries = 3;
+
+    public Autoplay autoplay = null!;
 
     // While the multiplier's advert is awaited, a full-screen advert is ours to take, not to close.
     private bool _awaitingReward;
@@ -46,7 +45,7 @@ internal sealed class AutoplayPlayer : Behaviour
             yield return WaitFor(() => (ui = ReadyHud()) != null, "the runner HUD", StepTimeout);
             if (autoplay.Failed) yield break;
             // A moment to look, as a player would; the HUD is also laid out by then.
-            yield return Seconds(0.5f);
+            yield return new WaitForSeconds(0.5f);
             yield return WaitFor(() => TapUntilGone(FindButton(RunnerHud.PlayButton, ui!.gameObject)), "the level to start", StepTimeout);
             if (autoplay.Failed) yield break;
             Input = Steering();
@@ -137,7 +136,7 @@ internal sealed class AutoplayPlayer : Behaviour
         if (!autoplay.Failed) Tap(ui.winBtnNormal);
     }
 
-    // The test SDK's placeholder pays from its reward button; the ads bridge's advert pays when it is closed after its countdown.
+    // The test SDK's placeholder pays from its reward button; the ads bridge's advert pays as it shows and is closed once its countdown allows.
     private void TakeOrClose()
     {
         var button = Adverts.Button(takeReward: _awaitingReward && !_rewardTaken);
@@ -174,11 +173,6 @@ internal sealed class AutoplayPlayer : Behaviour
         }
     }
 
-    private static IEnumerator Seconds(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-    }
-
     /// <summary>The runner HUD once its play button is on screen and no advert covers it.</summary>
     private static UIManager? ReadyHud()
     {
@@ -202,5 +196,5 @@ internal sealed class AutoplayPlayer : Behaviour
         set => World.Current.System<InputSystem>().Source = value;
     }
 
-    internal static void Tap(Button button) => Input = new ScriptedInput().Release().Wait(2).Tap(Centre(button)).Wait(2);
+    private static void Tap(Button button) => Input = new ScriptedInput().Release().Wait(2).Tap(Centre(button)).Wait(2);
 }
