@@ -181,13 +181,16 @@ public sealed class PacingRulesTests : IDisposable
     }
 
     [Fact]
-    public void The_settings_asset_loads_with_the_values_of_a_new_asset()
+    public void The_settings_asset_loads_with_the_pacing_values_of_a_new_asset_and_the_desktop_unit_ids()
     {
         AdsInfoBase.Setting = null;
         var loaded = AdsInfoBase.Setting;
 
         Assert.NotNull(loaded);
-        Assert.Equivalent(new AdsInfoSetting(), loaded);
+        var defaults = new AdsInfoSetting();
+        foreach (var field in typeof(AdsInfoSetting).GetFields())
+            if (!field.Name.EndsWith("Id", StringComparison.Ordinal)) Assert.Equal(field.GetValue(defaults), field.GetValue(loaded));
+        Assert.Equal("desktop-rewarded", loaded.overseasRewardId); // the stand-in bridge loads adverts only for a unit id
         Assert.Same(loaded, AdsInfoBase.Setting);
     }
 }

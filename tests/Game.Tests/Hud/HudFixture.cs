@@ -27,6 +27,7 @@ public sealed class HudFixture : IDisposable
     /// </summary>
     public HudFixture(Action<GeneralGameData>? setUp = null)
     {
+        _game.KeepAdsOnTestSdk();
         _game.Start(Install);
         Shop.buckItemList = Skins(0, 2, 4);
         Shop.recipesItemList = Skins(0, 3);

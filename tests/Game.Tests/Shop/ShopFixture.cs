@@ -20,8 +20,7 @@ public sealed class ShopFixture : IDisposable
 
     public ShopFixture(Action<ShopFixture>? setUp = null)
     {
-        // The A/B test keeps the ads facade on the test SDK, whose adverts the debug panel draws.
-        File.WriteAllText(Path.Combine(_game.DataFolder, "remote-config.json"), """{ "abTest": { "id": "TESTED", "variant": "MAX" } }""");
+        _game.KeepAdsOnTestSdk();
         _game.StartGame();
         StepUntil(() => SceneManager.GetActiveScene().name == GameContent.RunnerScene);
         setUp?.Invoke(this);

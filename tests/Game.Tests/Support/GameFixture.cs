@@ -25,6 +25,13 @@ public sealed class GameFixture : IDisposable
     /// <summary>Starts the whole game from its boot scene, after stopping a host that runs.</summary>
     public HeadlessHost StartGame() => Start(GameContent.Install);
 
+    /// <summary>
+    /// Keeps the ads facade on the test SDK (the A/B test's "MAX" side), whose adverts the tests can
+    /// pay by hand; on the shipped "OVERSEA" side the stand-in ads bridge shows and pays by itself.
+    /// </summary>
+    public void KeepAdsOnTestSdk() =>
+        File.WriteAllText(Path.Combine(DataFolder, "remote-config.json"), """{ "abTest": { "id": "TESTED", "variant": "MAX" } }""");
+
     /// <summary>Starts a host with one scene made by the given builder.</summary>
     public HeadlessHost StartScene(Action<Engine.Scenes.Scene> build) =>
         Start(world => world.SceneCatalog.Add(0, "Test", build));
