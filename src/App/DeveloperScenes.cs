@@ -14,5 +14,6 @@ internal static class DeveloperScenes
         world.SceneCatalog.Add(Game.Content.Scenes.AdsTestScene.BuildIndex, Game.Content.Scenes.AdsTestScene.Name, Game.Content.Scenes.AdsTestScene.Build);
         world.SceneCatalog.Add(Game.Content.Scenes.SkinPreviewScene.BuildIndex, Game.Content.Scenes.SkinPreviewScene.Name, Game.Content.Scenes.SkinPreviewScene.Build);
         world.SceneCatalog.Add(Game.Content.Scenes.BootConsentScene.BuildIndex, Game.Content.Scenes.BootConsentScene.Name, Game.Content.Scenes.BootConsentScene.Build);
+        world.SceneCatalog.Add(Game.Content.Scenes.CoffeeChainScene.BuildIndex, Game.Content.Scenes.CoffeeChainScene.Name, Game.Content.Scenes.CoffeeChainScene.Build);
     }
 }

@@ -28,6 +28,7 @@ public static class GameContent
         Templates.Skins.SkinTemplates.Register(world);
         Templates.Gadgets.GadgetTemplates.Register(world);
         Templates.Finish.FinishTemplates.Register(world);
+        Templates.CoffeeShop.Chain.CoffeeChainContent.Register(world);
         AnalyticsStartup.Install(world);
     }
 }
