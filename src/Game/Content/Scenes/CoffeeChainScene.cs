@@ -27,18 +27,20 @@ public static class CoffeeChainScene
     {
         RenderSettings.ambientLight = new Color(0.5f, 0.47f, 0.45f);
         RenderSettings.fogColor = Backdrop;
+        RenderSettings.fogStartDistance = 90f;
+        RenderSettings.fogEndDistance = 200f;
         var sun = new GameObject("Sun");
         sun.transform.eulerAngles = new Vector3(55f, -30f, 0f);
         sun.AddComponent<Light>().intensity = 0.75f;
         var eye = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        eye.transform.position = new Vector3(0f, 62f, -62f);
-        eye.transform.LookAt(new Vector3(0f, 0f, -4f));
+        eye.transform.position = new Vector3(0f, 84f, -44f);
+        eye.transform.LookAt(new Vector3(-2f, 0f, -3f));
         eye.AddComponent<Camera>().backgroundColor = Backdrop;
 
         var shop = new GameObject("Demo Shop").AddComponent<ChainDemoShop>();
         shop.data = new GeneralGameData { box = 24, orderNeed = 3, playerCap = 3, employeeCap = 3 };
         shop.unlocks = new ItemUnlockInfo { item = [new Item { name = "CoffeeShop", Unlock = true }], guide = true };
-        var label = Parts.Node("Status", shop.gameObject, new Vector3(0f, 1f, -40f)).AddComponent<TextMesh>();
+        var label = Parts.Node("Status", shop.gameObject, new Vector3(0f, 1f, -30f)).AddComponent<TextMesh>();
         label.color = Color.FromBytes(92, 58, 38);
         label.characterSize = 2.4f;
         shop.label = label;

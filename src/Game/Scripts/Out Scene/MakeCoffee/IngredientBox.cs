@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Tweening;
 
 /// <summary>
@@ -24,7 +25,11 @@ public sealed class IngredientBox : Behaviour
     protected override void Start()
     {
         var shop = CoffeeShopLink.manager;
-        if (shop == null || boxPrefab == null || BoxPos.Length == 0) return;
+        if (shop == null || boxPrefab == null || BoxPos.Length == 0)
+        {
+            Debug.LogWarning("IngredientBox: no coffee-shop manager, box template or box slots; the box stack stays empty");
+            return;
+        }
         for (var i = 0; i < shop.generalGameData.box; i++)
         {
             var box = Instantiate(boxPrefab, StackLayout.Position(BoxPos, i, BoxLayerHeight, BoxTopLayer), transform.rotation);

@@ -31,7 +31,7 @@ internal static class CounterTemplate
         var label = Parts.Node("Count", counter, new Vector3(0f, TopHeight + 0.6f, -2.4f));
         var text = label.AddComponent<TextMesh>();
         text.color = ChainPalette.Ink;
-        text.characterSize = 1.4f;
+        text.characterSize = 2.6f;
         table.number = text;
 
         var zone = Parts.Node("Take Zone", counter, new Vector3(0f, 0f, -4.5f));

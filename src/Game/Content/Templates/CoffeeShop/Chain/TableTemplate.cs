@@ -18,7 +18,7 @@ internal static class TableTemplate
     private const float ChairOffset = 4.2f;
 
     private static readonly Mesh Leg = ProceduralMesh.Cylinder(0.3f, TopHeight);
-    private static readonly Mesh Stool = ProceduralMesh.Cylinder(1.1f, 1.6f);
+    private static readonly Mesh Stool = ProceduralMesh.Cylinder(1.5f, 1.6f);
 
     public static GameObject Build()
     {
@@ -106,7 +106,7 @@ internal static class TableTemplate
         cup.transform.localScale = new Vector3(0.7f);
         var text = Parts.Node("Count", bubble, new Vector3(0f, 0f, -1.7f)).AddComponent<TextMesh>();
         text.color = ChainPalette.Ink;
-        text.characterSize = 1.4f;
+        text.characterSize = 2.6f;
         return (bubble, text);
     }
 }
