@@ -139,4 +139,25 @@ public sealed class TableTests : IDisposable
         Assert.Single(_shop.Avatar.coffeelist);
         Assert.Empty(Table.coffeelist);
     }
+
+    [Theory]
+    [InlineData(7, 8)]
+    [InlineData(8, 8)]
+    public void Orders_grow_by_chance_to_at_most_eight_for_every_later_order(int order, int largest)
+    {
+        var data = new GeneralGameData { orderNeed = order };
+        var host = _shop.Start(data, tablesActive: false);
+        host.Step();
+        var grown = 0;
+        for (var i = 0; i < 60; i++)
+        {
+            Table.OrderQuqntity = order;
+            Table.finishCostCoffee();
+            if (Table.OrderQuqntity > order) grown++;
+            Assert.InRange(data.orderNeed, order, largest);
+        }
+        // One roll in four grows an order that still can; sixty rolls without one would be a fault, not chance.
+        Assert.Equal(order < largest, grown > 0);
+        Assert.Equal(60, data.coffeeProgress);
+    }
 }
