@@ -60,6 +60,23 @@ public sealed class ProductionTests : IDisposable
         Assert.Empty(_shop.Stations.changer.coffeelist);
     }
 
+    [Fact]
+    public void A_hidden_locked_machine_shows_its_boxes_and_starts_feeding_when_unlocked()
+    {
+        var data = new GeneralGameData { box = 2 };
+        var host = _shop.Start(data, machineUnlocked: false);
+        var machine = _shop.Stations.changer.transform.parent!.gameObject;
+        machine.SetActive(false);
+        host.StepSeconds(1f);
+        Assert.Equal(2, _shop.Stations.ingredientBox.boxlist.Count);
+
+        _shop.Shop.unlocks.item[0].Unlock = true;
+        machine.SetActive(true);
+        _shop.Stations.ingredientBox.makeCoffee();
+        Assert.True(host.StepUntil(() => _shop.Stations.coffeeTable.coffeelist.Count == 2, 60 * 30));
+        Assert.Equal(0, data.box);
+    }
+
     [Theory]
     [InlineData(0, 0f)]
     [InlineData(27, 14.4f)]

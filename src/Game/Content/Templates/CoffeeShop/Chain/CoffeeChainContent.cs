@@ -49,7 +49,8 @@ public static class CoffeeChainContent
 
     /// <summary>
     /// Places the box stack and machine, the counter, the staff member with its stand points, the
-    /// tables (all active; hide the ones still to unlock) and the walkable floor they share.
+    /// tables (all active; hide the ones still to unlock: the machine is <c>changer.transform.parent</c>,
+    /// the tables are named "Table1" onwards) and the walkable floor they share.
     /// </summary>
     public static CoffeeChainStations Place(Transform root)
     {
@@ -62,6 +63,8 @@ public static class CoffeeChainContent
         var machine = Spawn(Machine, root, MachineAt);
         var changer = machine.GetComponentInChildren<Changer>()!;
         var boxes = machine.GetComponentInChildren<IngredientBox>()!;
+        // The stack stands on its own, so a scene that hides the machine until it is unlocked still shows the boxes.
+        boxes.transform.SetParent(root, true);
         var counter = Spawn(Counter, root, CounterAt).GetComponent<CoffeeTable>()!;
 
         var staff = Spawn(Staff, root, StaffAt).GetComponent<EmployeeController>()!;
