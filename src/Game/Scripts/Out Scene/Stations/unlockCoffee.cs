@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
@@ -21,7 +22,7 @@ public sealed class unlockCoffee : Behaviour
     public GameObject? unlockslot;
     public GameObject? staff;
     public string staffname = "";
-    public Text? moneyRate;
+    public WorldText? moneyRate;
     public Item? current;
     public float consumeInterval = 0.05f;
     public GameObject? lockobject;

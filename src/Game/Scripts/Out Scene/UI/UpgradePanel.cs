@@ -108,8 +108,7 @@ public abstract class UpgradePanel : Behaviour
         Grey(paid);
         Grey(rewarded);
         SetText(price, "MAX");
-        if (rewarded != null && rewarded.transform.childCount > 0)
-            SetText(rewarded.transform.GetChild(0).GetComponentInChildren<Text>(), "MAX");
+        SetText(rewarded?.GetComponentInChildren<Text>(), "MAX");
     }
 
     private static void Grey(Button? button) => Switch(button, false, Greyed);
