@@ -1,0 +1,118 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+
+namespace Sandbox.AdExchange;
+
+/// <summary>
+/// The ad exchange stand-in: it answers native bid requests with one bid per offered advert, serves
+/// their icons, counts tracker hits, echoes the caller's public address, logs every request and
+/// plays scripted faults.
+/// </summary>
+public static class AdExchangeService
+{
+    public const string BidPath = "/union/v2/list";
+    public const string EchoPath = "/ip";
+
+    private static readonly JsonSerializerOptions Relaxed = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly byte[] Icon = PngImage.Gradient(64, (0xC8, 0x8A, 0x4B), (0x5A, 0x36, 0x1E));
+
+    public static void Map(WebApplication app, AdExchangeState state)
+    {
+        app.Use(async (context, next) =>
+        {
+            await Record(context, state);
+            if (!state.TryTakeFault(out var fault) || await Play(fault, context)) await next(context);
+        });
+        app.MapPost(BidPath, (HttpContext context) => state.NoFill
+            ? Results.Text("""{"id":"","ext":{}}""", "application/json")
+            : Results.Text(BidReply(state.Offer(), Origin(context)), "application/json"));
+        app.MapGet("/icons/{adId}.png", () => Results.Bytes(Icon, "image/png", enableRangeProcessing: true));
+        app.MapGet("/track/{kind}/{adId}", (string kind, string adId) =>
+        {
+            state.CountTracker(kind, adId);
+            return Results.Text("ok");
+        });
+        app.MapGet(EchoPath, () => Results.Text(state.PublicIp + "\r\n"));
+    }
+
+    private static async Task Record(HttpContext context, AdExchangeState state)
+    {
+        context.Request.EnableBuffering();
+        using var reader = new StreamReader(context.Request.Body, Encoding.UTF8, leaveOpen: true);
+        var body = await reader.ReadToEndAsync(context.RequestAborted);
+        context.Request.Body.Position = 0;
+        state.Requests.Enqueue(new ExchangeRequest(context.Request.Method, context.Request.Path, body, context.Request.Headers.Range.FirstOrDefault()));
+    }
+
+    /// <summary>Plays a fault; true when the request then goes on to its route.</summary>
+    private static async Task<bool> Play(ExchangeFault fault, HttpContext context)
+    {
+        var response = context.Response;
+        switch (fault.Kind)
+        {
+            case ExchangeFaultKind.Status:
+                response.StatusCode = fault.Value;
+                await response.WriteAsync("scripted failure");
+                return false;
+            case ExchangeFaultKind.Delay:
+                await Task.Delay(fault.Value, context.RequestAborted);
+                return true;
+            case ExchangeFaultKind.Hang:
+                try { await Task.Delay(Timeout.Infinite, context.RequestAborted); }
+                catch (OperationCanceledException) { }
+                return false;
+            case ExchangeFaultKind.Reset:
+                context.Abort();
+                return false;
+            case ExchangeFaultKind.BadJson:
+                response.ContentType = "application/json";
+                await response.WriteAsync("""{"seatbid":[{"bid":[""");
+                return false;
+            case ExchangeFaultKind.LargeBody:
+                response.ContentType = "application/json";
+                await response.WriteAsync("{\"pad\":\"" + new string('x', Math.Max(0, fault.Value - 10)) + "\"}");
+                return false;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(fault), fault.Kind, "unknown fault");
+        }
+    }
+
+    private static string Origin(HttpContext context) => context.Request.Scheme + "://" + context.Request.Host;
+
+    private static string BidReply(ExchangeAd[] ads, string origin)
+    {
+        var bids = new JsonArray();
+        foreach (var ad in ads)
+        {
+            var bid = new JsonObject
+            {
+                ["id"] = ad.Id,
+                ["price"] = ad.Price,
+                ["adm"] = Markup(ad, origin),
+            };
+            if (ad.Deeplink.Length > 0) bid["ext"] = new JsonObject { ["deeplink"] = ad.Deeplink };
+            bids.Add(bid);
+        }
+        return new JsonObject { ["id"] = Guid.NewGuid().ToString("N"), ["seatbid"] = new JsonArray(new JsonObject { ["bid"] = bids }) }.ToJsonString();
+    }
+
+    private static string Markup(ExchangeAd ad, string origin) => new JsonObject
+    {
+        ["native"] = new JsonObject
+        {
+            ["ver"] = "1.1",
+            ["assets"] = new JsonArray(
+                new JsonObject { ["id"] = 1, ["required"] = 1, ["title"] = new JsonObject { ["text"] = ad.Title } },
+                new JsonObject { ["id"] = 2, ["required"] = 1, ["img"] = new JsonObject { ["url"] = $"{origin}/icons/{ad.Id}.png", ["w"] = 64, ["h"] = 64 } }),
+            ["link"] = new JsonObject
+            {
+                ["url"] = ad.Link,
+                ["clicktrackers"] = new JsonArray((JsonNode)$"{origin}/track/click/{ad.Id}"),
+            },
+            ["imptrackers"] = new JsonArray((JsonNode)$"{origin}/track/imp/{ad.Id}"),
+        },
+    }.ToJsonString(Relaxed);
+}
