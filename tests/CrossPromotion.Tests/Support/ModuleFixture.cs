@@ -1,0 +1,51 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Scenes;
+using Platform;
+
+namespace CrossPromotion.Tests.Support;
+
+/// <summary>
+/// A headless host over a temporary data folder with two scenes, "First" (built by the test)
+/// and "Second" (empty), the stand-in phone made without a desktop opener, and the log captured.
+/// </summary>
+public sealed class ModuleFixture : IDisposable
+{
+    public ModuleFixture(Action<Scene>? buildFirst = null)
+    {
+        DataFolder = Directory.CreateTempSubdirectory("brewline-cp-").FullName;
+        Host = new HeadlessHost(new HostOptions
+        {
+            DataFolder = DataFolder,
+            Install = world =>
+            {
+                world.SceneCatalog.Add(0, "First", buildFirst ?? (_ => { }));
+                world.SceneCatalog.Add(1, "Second", _ => { });
+            },
+        });
+        Host.Boot();
+        Phone = PlatformServices.Current;
+        Phone.Settings.urls.launch = false;
+        Debug.AddSink(Log);
+    }
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public PlatformServices Phone { get; }
+    public string DataFolder { get; }
+    public MemoryLogSink Log { get; } = new();
+
+    public void LoadSecondScene()
+    {
+        SceneManager.LoadScene("Second");
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Debug.RemoveSink(Log);
+        Host.Dispose();
+        try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { }
+    }
+}
