@@ -1,0 +1,335 @@
+using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
+using System.Text;
+using Engine.Diagnostics;
+
+namespace CrossPromotion.Network;
+
+/// <summary>
+/// The module's only road to its backend. Builds each request from the settings and the login
+/// token, retries failed attempts with growing waits, and turns every outcome, cancellation
+/// included, into a <see cref="NetworkResult{T}"/>. Awaiting callers resume on the context they
+/// called from, which is the main thread in the game.
+/// </summary>
+public sealed partial class HttpManager : IDisposable
+{
+    private const string LoginPath = "user/login";
+
+    private readonly HttpClient _client;
+    private readonly ResponseCache _responseCache;
+    private readonly HashSet<CancellationTokenSource> _activeRequests = [];
+    private readonly object _activeRequestsLock = new();
+    private CancellationTokenSource? _cancellationTokenSource = new();
+    private string _userToken = "";
+    private string? _runtimeBaseUrlOverride;
+    private bool _isDestroying;
+
+    public HttpManager(HttpSettings? settings = null, string userAgent = "CrossPromotion/1.0", Func<DateTime>? now = null)
+    {
+        Config = settings ?? new HttpSettings();
+        _responseCache = new ResponseCache(() => Config, now);
+        var handler = new SocketsHttpHandler
+        {
+            ConnectTimeout = TimeSpan.FromSeconds(Config.ConnectTimeoutSeconds),
+            UseCookies = false,
+            SslOptions = new SslClientAuthenticationOptions { CertificateRevocationCheckMode = X509RevocationMode.Online },
+        };
+        // Whole-request time-outs are per request (a linked token), so the client itself never times out.
+        _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        _client.DefaultRequestHeaders.TryAddWithoutValidation("User-Agent", userAgent);
+        foreach (var (key, value) in Config.DefaultHeaders)
+            if (key.Length > 0 && value.Length > 0) LogInfo("默认请求头: " + key + ": " + value);
+        LogInfo(string.Format("HTTP管理器已初始化 - 环境: {0}, URL: {1}", Config.EnvironmentName, EffectiveBaseUrl));
+    }
+
+    public event Action<string>? OnRequestStarted;
+    public event Action<string, bool>? OnRequestCompleted;
+    public event Action<string>? OnNetworkError;
+
+    public HttpSettings Config { get; }
+
+    public string EffectiveBaseUrl => string.IsNullOrEmpty(_runtimeBaseUrlOverride) ? Config.BaseUrl : _runtimeBaseUrlOverride;
+    public string EffectiveApiBasePath => UrlJoin.CombineUrl(EffectiveBaseUrl, Config.ApiEntryUrl);
+    public string EffectiveResourceBaseUrl => Config.ResourceBaseUrl;
+
+    public int ActiveRequestCount
+    {
+        get { lock (_activeRequestsLock) return _activeRequests.Count; }
+    }
+
+    /// <summary>"CrossPromotion/" and the app's version, then the engine and the app in brackets.</summary>
+    public static string ComposeUserAgent(string appVersion, string engineName, string engineVersion, string appIdentifier, string productName) =>
+        $"CrossPromotion/{appVersion} ({engineName} {engineVersion}; {appIdentifier}; {productName})";
+
+    public void SetUserToken(string? token)
+    {
+        _userToken = token ?? "";
+        LogInfo("用户令牌已设置: " + (_userToken.Length == 0 ? "空" : "***"));
+    }
+
+    public void SetRuntimeBaseUrl(string? baseUrl)
+    {
+        if (string.IsNullOrWhiteSpace(baseUrl))
+        {
+            _runtimeBaseUrlOverride = null;
+            LogInfo("恢复为配置中的生产环境基础URL");
+            return;
+        }
+        _runtimeBaseUrlOverride = baseUrl.TrimEnd('/');
+        LogInfo("运行时基础URL已覆盖为: " + _runtimeBaseUrlOverride);
+    }
+
+    public async Task<NetworkResult<string>> GetAsync(string endpoint, IReadOnlyDictionary<string, string>? headers = null)
+    {
+        var id = RequestId("GET", endpoint);
+        OnRequestStarted?.Invoke(id);
+        if (Config.EnableApiResponseCache && _responseCache.TryGetFromCache(id, out var cached))
+        {
+            LogInfo("从缓存返回API响应: " + endpoint);
+            return NetworkResult<string>.Success(cached.Data);
+        }
+        var result = await CallAsync(id, endpoint, HttpMethod.Get, null, headers, "GET");
+        if (result.IsSuccess && Config.EnableApiResponseCache) _responseCache.CacheResponse(id, result.Data);
+        return result;
+    }
+
+    public Task<NetworkResult<string>> PostAsync(string endpoint, object? data = null, IReadOnlyDictionary<string, string>? headers = null)
+    {
+        var id = RequestId("POST", endpoint);
+        OnRequestStarted?.Invoke(id);
+        return CallAsync(id, endpoint, HttpMethod.Post, data, headers, "POST");
+    }
+
+    /// <summary>Ends retry waits and later attempts of every call; requests already on the wire finish.</summary>
+    public void CancelAllRequests()
+    {
+        if (_cancellationTokenSource is not { IsCancellationRequested: false } source) return;
+        LogInfo("手动取消所有正在进行的请求...");
+        source.Cancel();
+        source.Dispose();
+        _cancellationTokenSource = new CancellationTokenSource();
+        LogInfo("所有请求已取消");
+    }
+
+    public void ClearCache()
+    {
+        _responseCache.Clear();
+        LogInfo("缓存已清空");
+    }
+
+    public string GetCacheStats() => _responseCache.GetCacheStats();
+
+    /// <summary>Cancels retries, aborts every request on the wire and forgets the cache.</summary>
+    public void Dispose()
+    {
+        if (_isDestroying) return;
+        LogInfo("HttpManager 正在销毁，取消所有正在进行的请求和重试...");
+        _isDestroying = true;
+        _cancellationTokenSource?.Cancel();
+        lock (_activeRequestsLock)
+        {
+            foreach (var request in _activeRequests)
+            {
+                try { request.Cancel(); }
+                catch (ObjectDisposedException) { }
+            }
+            _activeRequests.Clear();
+        }
+        _cancellationTokenSource?.Dispose();
+        _cancellationTokenSource = null;
+        _responseCache.Clear();
+        _client.Dispose();
+        LogInfo("所有请求已取消，HttpManager 销毁完成");
+    }
+
+    internal static string RequestId(string tag, string endpoint) => string.Format("{0}_{1}", tag, endpoint.GetHashCode());
+
+    private async Task<NetworkResult<string>> CallAsync(string id, string endpoint, HttpMethod method, object? data,
+        IReadOnlyDictionary<string, string>? headers, string verb)
+    {
+        try
+        {
+            var reply = await SendRequestWithRetry(endpoint, method, data, headers);
+            var result = ProcessResponse(reply);
+            OnRequestCompleted?.Invoke(id, result.IsSuccess);
+            return result;
+        }
+        catch (OperationCanceledException)
+        {
+            LogInfo(verb + "请求已取消: " + endpoint);
+            OnRequestCompleted?.Invoke(id, false);
+            return NetworkResult<string>.Failure("请求已取消");
+        }
+        catch (Exception e)
+        {
+            LogError(verb + "请求异常: " + endpoint + ", 错误: " + e.Message);
+            OnRequestCompleted?.Invoke(id, false);
+            OnNetworkError?.Invoke(e.Message);
+            return NetworkResult<string>.Failure(e.Message);
+        }
+    }
+
+    private bool IsCancelled => _isDestroying || _cancellationTokenSource is null or { IsCancellationRequested: true };
+
+    private async Task<HttpReply> SendRequestWithRetry(string endpoint, HttpMethod method, object? data, IReadOnlyDictionary<string, string>? headers)
+    {
+        if (IsCancelled) throw new OperationCanceledException("HttpManager 正在销毁或操作已被取消");
+        var maxRetryCount = Config.MaxRetryCount;
+        var delay = Config.RetryDelaySeconds;
+        Exception? lastException = null;
+        for (var attempt = 0; attempt <= maxRetryCount; attempt++)
+        {
+            if (IsCancelled)
+            {
+                LogInfo("请求已取消: " + endpoint);
+                throw Cancelled(endpoint);
+            }
+            if (attempt > 0)
+            {
+                LogInfo(string.Format("重试请求 ({0}/{1}): {2}", attempt, maxRetryCount, endpoint));
+                try { await Task.Delay(TimeSpan.FromSeconds(delay), _cancellationTokenSource!.Token); }
+                catch (OperationCanceledException)
+                {
+                    LogInfo("重试延迟被取消: " + endpoint);
+                    throw Cancelled(endpoint);
+                }
+                delay *= Config.RetryDelayMultiplier;
+            }
+            try
+            {
+                using var request = CreateRequest(endpoint, method, data, headers);
+                var reply = await SendHttpRequestAsync(request, Config.RequestTimeoutSeconds, endpoint);
+                if (reply.IsSuccess || reply.StatusCode is 400 or 401 or 403 or 404) return reply;
+            }
+            catch (RequestFailedException e)
+            {
+                lastException = e;
+                LogWarning("请求失败，准备重试: " + endpoint + ", 错误: " + e.Message);
+            }
+        }
+        throw lastException ?? new RequestFailedException("请求失败，已达到最大重试次数");
+    }
+
+    private OperationCanceledException Cancelled(string endpoint)
+    {
+        LogInfo("请求操作被取消: " + endpoint);
+        return new OperationCanceledException("操作已被取消");
+    }
+
+    private HttpRequestMessage CreateRequest(string endpoint, HttpMethod method, object? data, IReadOnlyDictionary<string, string>? headers)
+    {
+        var address = UrlJoin.CombineUrl(EffectiveApiBasePath, endpoint);
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+            throw new RequestFailedException("无效的请求地址: " + address);
+        var request = new HttpRequestMessage(method, uri);
+        var body = method == HttpMethod.Get ? null : RequestBody.From(data);
+        var headerSet = CommonHeaders(contentType: null);
+        if (body is { IsJson: true } && !headerSet.ContainsKey("Content-Type")) headerSet["Content-Type"] = "application/json";
+        if (headers != null)
+            foreach (var (key, value) in headers) headerSet[key] = value;
+        if (body is { } sent) request.Content = new ByteArrayContent(sent.Bytes);
+        ApplyHeaders(request, headerSet);
+        if (Config.LogRequestDetails) LogRequest(request, address, body, headerSet);
+        return request;
+    }
+
+    /// <summary>Token, content type and default headers, in the order in which later ones win.</summary>
+    private Dictionary<string, string> CommonHeaders(string? contentType)
+    {
+        var set = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        if (_userToken.Length > 0) set["Authorization"] = _userToken;
+        if (contentType != null) set["Content-Type"] = contentType;
+        foreach (var (key, value) in Config.DefaultHeaders)
+            if (key.Length > 0 && value.Length > 0) set[key] = value;
+        return set;
+    }
+
+    private static void ApplyHeaders(HttpRequestMessage request, Dictionary<string, string> headerSet)
+    {
+        foreach (var (key, value) in headerSet)
+        {
+            if (request.Headers.TryAddWithoutValidation(key, value)) continue;
+            // Content headers (Content-Type and its kin) live on the body; a body-less request drops them.
+            request.Content?.Headers.Remove(key);
+            request.Content?.Headers.TryAddWithoutValidation(key, value);
+        }
+    }
+
+    private void LogRequest(HttpRequestMessage request, string address, RequestBody? body, Dictionary<string, string> headerSet)
+    {
+        if (body is { } sent)
+        {
+            var contentType = headerSet.GetValueOrDefault("Content-Type") ?? "(未指定)";
+            LogInfo(string.Format("发送请求: {0} {1}\nContent-Type: {2}\nBody({3}B): {4}", request.Method.Method, address, contentType, sent.Bytes.Length, sent.LogText));
+        }
+        else if (request.Method == HttpMethod.Get)
+        {
+            LogInfo(string.Format("发送请求: {0} {1}\nQuery: {2}", request.Method.Method, address, QueryForLog(request.RequestUri!)));
+        }
+    }
+
+    private static string QueryForLog(Uri uri)
+    {
+        var items = uri.Query.TrimStart('?').Split('&', StringSplitOptions.RemoveEmptyEntries);
+        if (items.Length == 0) return "<none>";
+        var parts = new string[items.Length];
+        for (var i = 0; i < items.Length; i++)
+        {
+            var cut = items[i].IndexOf('=');
+            var name = cut < 0 ? items[i] : items[i][..cut];
+            var value = cut < 0 ? "" : items[i][(cut + 1)..];
+            parts[i] = Uri.UnescapeDataString(name) + "=" + Uri.UnescapeDataString(value);
+        }
+        return string.Join(", ", parts);
+    }
+
+    /// <summary>One attempt; a connection failure, time-out or abort is "未收到响应".</summary>
+    private async Task<HttpReply> SendHttpRequestAsync(HttpRequestMessage request, int timeoutSeconds, string endpoint)
+    {
+        using var abort = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
+        lock (_activeRequestsLock) _activeRequests.Add(abort);
+        try
+        {
+            using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseContentRead, abort.Token);
+            var body = await response.Content.ReadAsByteArrayAsync(abort.Token);
+            var reply = new HttpReply((int)response.StatusCode, response.ReasonPhrase ?? "", body);
+            if (Config.LogResponseDetails) LogResponse(reply, endpoint);
+            return reply;
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or ObjectDisposedException)
+        {
+            throw new RequestFailedException("未收到响应");
+        }
+        finally
+        {
+            lock (_activeRequestsLock) _activeRequests.Remove(abort);
+        }
+    }
+
+    private void LogResponse(HttpReply reply, string endpoint)
+    {
+        LogInfo(string.Format("响应状态: {0}, 数据长度: {1}", reply.StatusCode, reply.Body.Length));
+        // The login reply carries the token, which never reaches the log.
+        LogInfo("响应数据: " + (endpoint == LoginPath ? "***" : Encoding.UTF8.GetString(reply.Body)));
+    }
+
+    private NetworkResult<string> ProcessResponse(HttpReply reply)
+    {
+        if (reply.IsSuccess) return NetworkResult<string>.Success(Encoding.UTF8.GetString(reply.Body));
+        var message = string.Format("请求失败: {0} {1}", reply.StatusCode, reply.ReasonPhrase);
+        OnNetworkError?.Invoke(message);
+        return NetworkResult<string>.Failure(message);
+    }
+
+    private void LogInfo(string message)
+    {
+        if (Config.EnableDebugLog) Debug.Log("[HttpManager] " + message);
+    }
+
+    private void LogWarning(string message)
+    {
+        if (Config.EnableDebugLog) Debug.LogWarning("[HttpManager] " + message);
+    }
+
+    private static void LogError(string message) => Debug.LogError("[HttpManager] " + message);
+}

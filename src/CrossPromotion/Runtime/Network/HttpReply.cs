@@ -1,0 +1,10 @@
+namespace CrossPromotion.Network;
+
+/// <summary>What came back from one attempt: status, reason phrase and the whole body.</summary>
+internal sealed record HttpReply(int StatusCode, string ReasonPhrase, byte[] Body)
+{
+    public bool IsSuccess => StatusCode is >= 200 and <= 299 or 304;
+}
+
+/// <summary>An attempt or a call that failed for a reason other than cancellation.</summary>
+internal sealed class RequestFailedException(string message) : Exception(message);
