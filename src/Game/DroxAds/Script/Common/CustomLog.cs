@@ -1,0 +1,48 @@
+using System.Globalization;
+using InternelSDK;
+
+/// <summary>
+/// An append-only file log, "/TestLog" under <see cref="path"/>, that also hands each message to a
+/// settable output. Any thread may write: the lock keeps lines whole inside the file. The three
+/// levels write the same file line; only the output's prefix tells them apart.
+/// </summary>
+public static class CustomLog
+{
+    public static string? path;
+    public static Action<string>? customLog;
+    public static Action<string>? customLogWaring;
+    public static Action<string>? customLogError;
+
+    private static readonly object lockObject = new();
+
+    /// <summary>The local clock; tests pin it.</summary>
+    internal static Func<DateTime> clock = () => DateTime.Now;
+
+    public static void Log(string content) => Write(content, customLog, "CustomLog:");
+
+    public static void LogWaring(string content) => Write(content, customLogWaring, "customLogWaring:");
+
+    public static void LogError(string content) => Write(content, customLogError, "customLogError:");
+
+    public static void RegisterLogD(Action<string> log) => customLog = log;
+
+    public static void RegisterLogWaring(Action<string> log) => customLogWaring = log;
+
+    public static void RegisterLogError(Action<string> log) => customLogError = log;
+
+    private static void Write(string content, Action<string>? output, string prefix)
+    {
+        // Read before the lock, so under contention lines need not be in time order.
+        var now = clock();
+        // Until the log wiring sets the folder there is nowhere to write; "/TestLog" alone would be
+        // the root of the file system. The output still gets the message.
+        var folder = path;
+        if (folder != null)
+        {
+            // Invariant culture: the separators are "-", ":" and "." whatever the device's locale.
+            var line = now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + "     " + content;
+            lock (lockObject) FileTool.Instance.WriteText(folder + "/TestLog", line);
+        }
+        output?.Invoke(prefix + content);
+    }
+}
