@@ -1,10 +1,10 @@
 namespace CrossPromotion.Network;
 
 /// <summary>
-/// The numbers the HTTP layer works by. The defaults are the ones used when no settings asset is
+/// The numbers the HTTP layer works by, read once from the settings asset. The defaults are the ones used when no asset is
 /// present, so a manager without settings still times out, retries and never caches.
 /// </summary>
-public sealed record HttpSettings
+public sealed partial record HttpSettings
 {
     public string BaseUrl { get; init; } = "";
     public string ApiEntryUrl { get; init; } = "/api/pz/data/analysis/";
