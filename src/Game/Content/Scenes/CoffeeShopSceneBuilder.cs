@@ -157,17 +157,17 @@ public static class CoffeeShopSceneBuilder
         manager.guidelist = [.. guidelist];
 
         var upgrades = Parts.Node("Character Upgrade", root, Vector3.Zero, active: false);
-        Upgrade(upgrades, "Avatar Upgrade", new Vector3(-32f, 0.05f, 4f), hud.playerUpgrade);
-        Upgrade(upgrades, "Staff Upgrade", new Vector3(-32f, 0.05f, -8f), hud.employeeUpgrade);
+        Upgrade(upgrades, "Avatar Upgrade", new Vector3(-18f, 0.05f, 2f), hud.playerUpgrade);
+        Upgrade(upgrades, "Staff Upgrade", new Vector3(-22f, 0.05f, -24f), hud.employeeUpgrade);
         manager.characterUpgrade = upgrades;
 
-        var tip = ShopStations.Pad("Tip Box", root, new Vector3(32f, 0.05f, 4f), HudUi.Gold, out _);
+        var tip = ShopStations.Pad("Tip Box", root, new Vector3(18f, 0.05f, 2f), HudUi.Gold, out _);
         ShopStations.Caption(tip, "Tips", new Vector3(0f, 1.2f, 0f));
         tip.AddComponent<TipBox>().tipinfo = hud.tipPanel;
         tip.SetActive(false);
         manager.tipBox = tip;
 
-        var card = ShopStations.Pad("Name Card", root, new Vector3(32f, 0.05f, -8f), HudUi.Blue, out var cardRing);
+        var card = ShopStations.Pad("Name Card", root, new Vector3(22f, 0.05f, -24f), HudUi.Blue, out var cardRing);
         ShopStations.Caption(card, "Name Card", new Vector3(0f, 1.2f, 0f));
         var cardStation = card.AddComponent<NameCardTirgger>();
         cardStation.fill = cardRing;

@@ -28,7 +28,7 @@ public sealed class CoffeeShopHud
         back.onClick.AddListener(manager.backtoMainGame);
 
         hud.progress = OrderBar(root);
-        var done = HudUi.Box(root, "Done", new Vector2(330, 310), new Vector2(420, 70), HudUi.Green, 35);
+        var done = HudUi.Box(root, "Done", new Vector2(330, 330), new Vector2(420, 70), HudUi.Green, 35);
         HudUi.Caption(done, "Label", "Shop open!", 40, Color.white);
         done.gameObject.SetActive(false);
         manager.done = done.gameObject;
