@@ -92,7 +92,8 @@ public sealed partial class HttpHelper
     /// <summary>True when the hash stored beside the file matches, ignoring case and surrounding blanks.</summary>
     public async Task<bool> CheckFile(string hash, string localPath)
     {
-        var stored = await File.ReadAllTextAsync(localPath + ".mate");
+        var stored = await InternelSDK.FileTool.Instance.ProcessReadAsync(localPath + ".mate")
+            ?? throw new IOException("cannot read the stored hash of " + localPath);
         return string.Equals(stored.Trim().ToLowerInvariant(), hash.Trim().ToLowerInvariant(), StringComparison.Ordinal);
     }
 

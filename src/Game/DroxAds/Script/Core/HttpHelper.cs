@@ -9,15 +9,11 @@ namespace DroxAds;
 /// so results and log hooks arrive on the main thread. Failures are logged and come back as an empty
 /// result; the hooks stay unset, and the lines dropped, until <see cref="LogManager.Init"/>.
 /// </summary>
-public sealed partial class HttpHelper
+public sealed partial class HttpHelper : BaseSpace.Singleton<HttpHelper>
 {
-    public static HttpHelper Instance { get; } = new();
-
     public Action<string>? httpLog;
     public Action<string>? httpLogWarning;
     public Action<string>? httpLogError;
-
-    private HttpHelper() { }
 
     public async Task<string> PostJsonAsync(string url, byte[] jsonData, int timeout = HttpTransport.DefaultTimeout)
     {
