@@ -9,12 +9,16 @@ namespace CrossPromotion.Tests.Support;
 /// <summary>
 /// A headless host over a temporary data folder with two scenes, "First" (built by the test)
 /// and "Second" (empty), the stand-in phone made without a desktop opener, and the log captured.
+/// Given a data folder, it plays a later start of the game on it and leaves the folder in place.
 /// </summary>
 public sealed class ModuleFixture : IDisposable
 {
-    public ModuleFixture(Action<Scene>? buildFirst = null)
+    private readonly bool _ownsFolder;
+
+    public ModuleFixture(Action<Scene>? buildFirst = null, string? dataFolder = null)
     {
-        DataFolder = Directory.CreateTempSubdirectory("brewline-cp-").FullName;
+        _ownsFolder = dataFolder == null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("brewline-cp-").FullName;
         Host = new HeadlessHost(new HostOptions
         {
             DataFolder = DataFolder,
@@ -46,6 +50,7 @@ public sealed class ModuleFixture : IDisposable
     {
         Debug.RemoveSink(Log);
         Host.Dispose();
+        if (!_ownsFolder) return;
         try { Directory.Delete(DataFolder, recursive: true); } catch (IOException) { }
     }
 }
