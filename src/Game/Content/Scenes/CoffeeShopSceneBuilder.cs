@@ -109,7 +109,7 @@ public static class CoffeeShopSceneBuilder
         body.mass = 0.016f;
         body.constraints = RigidbodyConstraints.FreezeRotation;
         var feet = Parts.Node("Feet", avatar, new Vector3(0f, -PlayerMovement.WalkHeight, 0f));
-        ChainModels.Person("Look", feet, AvatarShirt, ChainAnimations.Staff);
+        ChainModels.Person("Look", feet, AvatarShirt, AvatarAnimation.Controller);
         var movement = avatar.AddComponent<PlayerMovement>();
         CoffeeChainContent.EquipAvatar(feet, movement, chain.coffeeTable, new Vector3(0f, 3f, 1.8f));
         return avatar;

@@ -52,4 +52,16 @@ public sealed class DecorationTests : IDisposable
         Assert.All(manager.lamp, piece => Assert.False(piece.activeSelf));
         Assert.False(manager.lampTimeLine!.activeSelf);
     }
+
+    [Theory]
+    [InlineData(10, "10/30", 1f / 3f)]
+    [InlineData(45, "45/30", 1f)]
+    public void The_order_bar_reads_the_count_as_it_is_and_fills_up_to_full(int orders, string reads, float filled)
+    {
+        _shop.Enter(() => _shop.Data.coffeeProgress = orders);
+        var bar = Engine.Core.GameObject.Find("Order Progress")!.GetComponent<CoffeeProgress>()!;
+
+        Assert.Equal(reads, bar.progress!.text);
+        Assert.Equal(filled, bar.fill!.fillAmount, 3);
+    }
 }
