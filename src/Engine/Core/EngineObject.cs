@@ -53,5 +53,5 @@ public abstract class EngineObject
 public static class ObjectLiveness
 {
     /// <summary>False for null and for an object that has been destroyed.</summary>
-    public static bool IsAlive(this EngineObject? target) => target is not null && !target.destroyed;
+    public static bool IsAlive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] this EngineObject? target) => target is not null && !target.destroyed;
 }
