@@ -3,8 +3,11 @@ public sealed class NetWorkTool : BaseSpace.Singleton<NetWorkTool>
 {
     private static readonly HttpClient Client = new();
 
-    /// <summary>Where the public IP-echo service answers; a setting so tests and the sandbox can point it at loopback.</summary>
-    public static string echoUrl = "http://api.ipify.org/";
+    /// <summary>
+    /// Where the public IP-echo service answers (plain http): a setting that start-up points at the
+    /// exchange stand-in or a real service. While it is empty no lookup leaves the device and requests carry "".
+    /// </summary>
+    public static string echoUrl = "";
 
     /// <summary>A fresh lookup every call; empty text when it fails, which the request then carries as is.</summary>
     public static async Task<string> GetExtranetIp()
