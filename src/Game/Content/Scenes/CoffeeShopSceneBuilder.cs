@@ -154,8 +154,6 @@ public static class CoffeeShopSceneBuilder
             else guidelist.Add(pad);
             if (name == "Table1") manager.tableArrow = Marker(pad);
         }
-        manager.guidelist = [.. guidelist];
-
         var upgrades = Parts.Node("Character Upgrade", root, Vector3.Zero, active: false);
         Upgrade(upgrades, "Avatar Upgrade", new Vector3(-18f, 0.05f, 2f), hud.playerUpgrade);
         Upgrade(upgrades, "Staff Upgrade", new Vector3(-22f, 0.05f, -24f), hud.employeeUpgrade);
@@ -175,6 +173,9 @@ public static class CoffeeShopSceneBuilder
         cardStation.uipanel = hud.topBar;
         cardStation.done = manager.done;
         cardStation.progress = hud.progress;
+        // The name card waits until the tutorial is over, with the pads still to unlock.
+        guidelist.Add(card);
+        manager.guidelist = [.. guidelist];
     }
 
     private static GameObject Top(Transform child, GameObject root)
