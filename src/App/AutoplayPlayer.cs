@@ -145,7 +145,7 @@ internal sealed class AutoplayPlayer : Behaviour
         Tap(button);
     }
 
-    /// <summary>The coffee shop is still a placeholder: its Back button returns to the runner.</summary>
+    /// <summary>Leaves the coffee shop by its Back button, which returns to the runner.</summary>
     private IEnumerator BackToRunner()
     {
         yield return null;

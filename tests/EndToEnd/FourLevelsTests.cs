@@ -38,6 +38,8 @@ public sealed class FourLevelsTests : IDisposable
 
     private sealed record LevelPlayed(int Earned, int Bonus);
 
+    private const int CoffeeShopMoneyFloor = 900;
+
     [Fact]
     public void Four_levels_with_one_rewarded_multiplier_are_saved_and_found_again_after_a_restart()
     {
@@ -57,8 +59,11 @@ public sealed class FourLevelsTests : IDisposable
         Assert.All(played, level => Assert.True(level.Earned > 0, "every level earns something"));
         var first = played[0];
         Assert.Contains(first.Bonus, new[] { 1, 2, 4 }.Select(extra => first.Earned * extra));
-        var money = played.Sum(l => l.Earned) + first.Bonus;
-        var boxes = played.Sum(l => l.Earned / 50 * 2 + 2);
+        // The third win opens the coffee shop: while its first station is locked its tutorial lifts the
+        // money to 900, and leaving it drops the boxes not yet turned into coffee.
+        var afterCoffeeShop = Math.Max(played.Take(3).Sum(l => l.Earned) + first.Bonus, CoffeeShopMoneyFloor);
+        var money = afterCoffeeShop + played[3].Earned;
+        var boxes = played[3].Earned / 50 * 2 + 2;
         Assert.Equal(
             Enumerable.Range(0, Levels).SelectMany(l => new[] { $"Start Level_{l}", $"Complete Level_{l}" }),
             progression.Select(p => string.Join(" ", p.Split(' ').Take(2))));

@@ -22,7 +22,7 @@ public static class GameContent
         var scenes = world.SceneCatalog;
         scenes.Add(BootScene, "Boot", BootSceneBuilder.Build);
         scenes.Add(1, RunnerScene, RunnerSceneBuilder.Build);
-        scenes.Add(2, CoffeeShopScene, PlaceholderScene.Build);
+        scenes.Add(2, CoffeeShopScene, CoffeeShopSceneBuilder.Build);
         scenes.Add(3, ShopScene, ShopSceneBuilder.Build);
         RunnerTemplates.Register(world);
         Templates.Skins.SkinTemplates.Register(world);

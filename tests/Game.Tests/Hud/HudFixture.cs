@@ -77,8 +77,8 @@ public sealed class HudFixture : IDisposable
         var scenes = world.SceneCatalog;
         scenes.Add(GameContent.BootScene, "Boot", BootSceneBuilder.Build);
         scenes.Add(NextScene.Runner, GameContent.RunnerScene, BuildRunner);
-        scenes.Add(NextScene.CoffeeShop, GameContent.CoffeeShopScene, PlaceholderScene.Build);
-        scenes.Add(NextScene.Shop, GameContent.ShopScene, PlaceholderScene.Build);
+        scenes.Add(NextScene.CoffeeShop, GameContent.CoffeeShopScene, StandInScene.Build);
+        scenes.Add(NextScene.Shop, GameContent.ShopScene, StandInScene.Build);
         RunnerTemplates.Register(world);
         SkinTemplates.Register(world);
     }

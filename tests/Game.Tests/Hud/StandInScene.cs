@@ -4,13 +4,13 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Content.Hud;
 
-namespace Game.Content.Scenes;
+namespace Game.Tests.Hud;
 
 /// <summary>
-/// A scene whose content is still to come: its name on a plain card and, but in the runner scene
-/// itself, a "Back" button that returns to the runner through the scene switcher.
+/// A stand-in for the coffee shop and the skin shop, so the HUD's scene switches are seen apart from
+/// those scenes: the scene's name on a plain card and a "Back" button that returns to the runner.
 /// </summary>
-public static class PlaceholderScene
+public static class StandInScene
 {
     public static void Build(Scene scene)
     {
@@ -19,7 +19,6 @@ public static class PlaceholderScene
         var root = HudUi.Canvas(scene.name);
         HudUi.Caption(HudUi.Box(root, "Title", new Vector2(90, 700), new Vector2(900, 220), HudUi.Card, 48, shadow: true),
             "Label", scene.name, 84, HudUi.Ink);
-        if (scene.name == GameContent.RunnerScene) return;
 
         var switcher = root.gameObject.AddComponent<SceneManagement>();
         var back = HudUi.BigButton(root, "Back", "Back", new Vector2(240, 1200), new Vector2(600, 180), HudUi.Orange, 80);
