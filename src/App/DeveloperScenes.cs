@@ -1,4 +1,6 @@
 using Engine.Core;
+using Game.Content.Scenes;
+using Platform.DeveloperScenes;
 
 namespace App;
 
@@ -7,13 +9,14 @@ internal static class DeveloperScenes
 {
     public static void Install(World world)
     {
-        world.SceneCatalog.Add(UiGallery.BuildIndex, UiGallery.Name, UiGallery.Build);
-        world.SceneCatalog.Add(RenderTestScene.BuildIndex, RenderTestScene.Name, RenderTestScene.Build);
-        world.SceneCatalog.Add(Game.Content.Scenes.RunnerTestScene.BuildIndex, Game.Content.Scenes.RunnerTestScene.Name, Game.Content.Scenes.RunnerTestScene.Build);
-        world.SceneCatalog.Add(Platform.DeveloperScenes.AdsOverlayScene.BuildIndex, Platform.DeveloperScenes.AdsOverlayScene.Name, Platform.DeveloperScenes.AdsOverlayScene.Build);
-        world.SceneCatalog.Add(Game.Content.Scenes.AdsTestScene.BuildIndex, Game.Content.Scenes.AdsTestScene.Name, Game.Content.Scenes.AdsTestScene.Build);
-        world.SceneCatalog.Add(Game.Content.Scenes.SkinPreviewScene.BuildIndex, Game.Content.Scenes.SkinPreviewScene.Name, Game.Content.Scenes.SkinPreviewScene.Build);
-        world.SceneCatalog.Add(Game.Content.Scenes.BootConsentScene.BuildIndex, Game.Content.Scenes.BootConsentScene.Name, Game.Content.Scenes.BootConsentScene.Build);
-        world.SceneCatalog.Add(Game.Content.Scenes.CoffeeChainScene.BuildIndex, Game.Content.Scenes.CoffeeChainScene.Name, Game.Content.Scenes.CoffeeChainScene.Build);
+        var scenes = world.SceneCatalog;
+        scenes.Add(UiGallery.BuildIndex, UiGallery.Name, UiGallery.Build);
+        scenes.Add(RenderTestScene.BuildIndex, RenderTestScene.Name, RenderTestScene.Build);
+        scenes.Add(AdsOverlayScene.BuildIndex, AdsOverlayScene.Name, AdsOverlayScene.Build);
+        scenes.Add(RunnerTestScene.BuildIndex, RunnerTestScene.Name, RunnerTestScene.Build);
+        scenes.Add(AdsTestScene.BuildIndex, AdsTestScene.Name, AdsTestScene.Build);
+        scenes.Add(SkinPreviewScene.BuildIndex, SkinPreviewScene.Name, SkinPreviewScene.Build);
+        scenes.Add(BootConsentScene.BuildIndex, BootConsentScene.Name, BootConsentScene.Build);
+        scenes.Add(CoffeeChainScene.BuildIndex, CoffeeChainScene.Name, CoffeeChainScene.Build);
     }
 }
