@@ -171,15 +171,20 @@ public sealed partial class HttpManager : IDisposable
 
     private bool IsCancelled => _isDestroying || _cancellationTokenSource is null or { IsCancellationRequested: true };
 
+    // A call keeps the token it started under, so cancelling all requests reaches its later attempts
+    // even though a fresh source serves the calls made afterwards.
+    private bool IsCancelledFor(CancellationToken cancellation) => _isDestroying || cancellation.IsCancellationRequested;
+
     private async Task<HttpReply> SendRequestWithRetry(string endpoint, HttpMethod method, object? data, IReadOnlyDictionary<string, string>? headers)
     {
         if (IsCancelled) throw new OperationCanceledException("HttpManager 正在销毁或操作已被取消");
+        var cancellation = _cancellationTokenSource!.Token;
         var maxRetryCount = Config.MaxRetryCount;
         var delay = Config.RetryDelaySeconds;
         Exception? lastException = null;
         for (var attempt = 0; attempt <= maxRetryCount; attempt++)
         {
-            if (IsCancelled)
+            if (IsCancelledFor(cancellation))
             {
                 LogInfo("请求已取消: " + endpoint);
                 throw Cancelled(endpoint);
@@ -187,7 +192,7 @@ public sealed partial class HttpManager : IDisposable
             if (attempt > 0)
             {
                 LogInfo(string.Format("重试请求 ({0}/{1}): {2}", attempt, maxRetryCount, endpoint));
-                try { await Task.Delay(TimeSpan.FromSeconds(delay), _cancellationTokenSource!.Token); }
+                try { await Task.Delay(TimeSpan.FromSeconds(delay), cancellation); }
                 catch (OperationCanceledException)
                 {
                     LogInfo("重试延迟被取消: " + endpoint);
