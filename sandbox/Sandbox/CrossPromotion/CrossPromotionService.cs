@@ -207,7 +207,7 @@ public static class CrossPromotionService
     private static byte[] PictureFor(CrossPromotionBackend backend, string name)
     {
         var game = backend.Read(() => backend.Games.Find(g => g.PkgName == name));
-        return game is null ? PngMaker.Solid(4, 4, 240, 200, 80) : PngMaker.Solid(8, 8, game.Red, game.Green, game.Blue);
+        return game is null ? PngImage.Solid(4, 4, 240, 200, 80) : PngImage.Solid(8, 8, game.Red, game.Green, game.Blue);
     }
 
     private static async Task Reply(HttpContext context, int status, JsonNode? payload, int padTo)

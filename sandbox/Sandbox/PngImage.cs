@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Sandbox.AdExchange;
+namespace Sandbox;
 
-/// <summary>Writes small RGBA PNG files in code, so the stand-in serves real pictures without shipping any.</summary>
+/// <summary>Writes small RGBA PNG files in code, so the stand-ins serve real pictures without shipping any.</summary>
 public static class PngImage
 {
     private static readonly uint[] CrcTable = BuildCrcTable();
@@ -12,17 +12,35 @@ public static class PngImage
     public static byte[] Gradient(int size, (byte R, byte G, byte B) top, (byte R, byte G, byte B) bottom)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(size);
-        var rows = new byte[size * (1 + size * 4)];
+        return Paint(size, size, y =>
+        {
+            var t = size == 1 ? 0f : y / (float)(size - 1);
+            return (Mix(top.R, bottom.R, t), Mix(top.G, bottom.G, t), Mix(top.B, bottom.B, t));
+        });
+    }
+
+    /// <summary>A picture of one colour.</summary>
+    public static byte[] Solid(int width, int height, byte red, byte green, byte blue)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        return Paint(width, height, _ => (red, green, blue));
+    }
+
+    /// <summary>Encodes a picture whose rows each have one colour.</summary>
+    private static byte[] Paint(int width, int height, Func<int, (byte R, byte G, byte B)> rowColour)
+    {
+        var rows = new byte[height * (1 + width * 4)];
         var at = 0;
-        for (var y = 0; y < size; y++)
+        for (var y = 0; y < height; y++)
         {
             rows[at++] = 0; // no filter
-            var t = size == 1 ? 0f : y / (float)(size - 1);
-            for (var x = 0; x < size; x++)
+            var (r, g, b) = rowColour(y);
+            for (var x = 0; x < width; x++)
             {
-                rows[at++] = Mix(top.R, bottom.R, t);
-                rows[at++] = Mix(top.G, bottom.G, t);
-                rows[at++] = Mix(top.B, bottom.B, t);
+                rows[at++] = r;
+                rows[at++] = g;
+                rows[at++] = b;
                 rows[at++] = 255;
             }
         }
@@ -30,8 +48,8 @@ public static class PngImage
         using var png = new MemoryStream();
         png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
         var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, size);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), size);
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8; // bits per channel
         header[9] = 6; // RGBA
         WriteChunk(png, "IHDR", header);
