@@ -164,7 +164,7 @@ internal static class UiGallery
     private static void Preview(RectTransform card)
     {
         var picture = new RenderTexture(440, 190);
-        Place(card, "Picture", new Vector2(20, 20), new Vector2(440, 190)).gameObject.AddComponent<RawImage>().texture = picture;
+        RectTransform.CreateAtTopLeft(card, "Picture", new Vector2(20, 20), new Vector2(440, 190)).gameObject.AddComponent<RawImage>().texture = picture;
 
         // The previewed cup sits far from the scene, as the shop's preview models do.
         var stage = new Vector3(500, 0, 0);
@@ -230,7 +230,7 @@ internal static class UiGallery
     private static Slider BarSlider(RectTransform card, Vector2 at, Vector2 size)
     {
         var track = Box(card, "Slider", at, size, Track, size.Y / 2);
-        var fillArea = Place(track, "Fill Area", Vector2.Zero, Vector2.Zero);
+        var fillArea = RectTransform.CreateAtTopLeft(track, "Fill Area", Vector2.Zero, Vector2.Zero);
         Stretch(fillArea, Vector2.Zero, Vector2.Zero);
         var fill = Box(fillArea, "Fill", Vector2.Zero, Vector2.Zero, Green, size.Y / 2);
         Stretch(fill, Vector2.Zero, Vector2.Zero);
@@ -268,7 +268,7 @@ internal static class UiGallery
             var under = Box(parent, name + " Shadow", topLeft + new Vector2(0, 8), size, Shadow, radius, raycast: false);
             under.GetComponent<Image>()!.raycastTarget = false;
         }
-        var rect = Place(parent, name, topLeft, size);
+        var rect = RectTransform.CreateAtTopLeft(parent, name, topLeft, size);
         var image = rect.gameObject.AddComponent<Image>();
         image.color = colour;
         image.cornerRadius = radius;
@@ -276,17 +276,6 @@ internal static class UiGallery
         return rect;
     }
 
-    /// <summary>A bare rectangle placed from its parent's top-left corner, y down.</summary>
-    private static RectTransform Place(RectTransform parent, string name, Vector2 topLeft, Vector2 size)
-    {
-        var rect = (RectTransform)GameObject.Create<RectTransform>(name).transform;
-        rect.SetParent(parent, false);
-        rect.anchorMin = rect.anchorMax = new Vector2(0, 1);
-        rect.pivot = new Vector2(0, 1);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = new Vector2(topLeft.X, -topLeft.Y);
-        return rect;
-    }
 
     private static void Stretch(RectTransform rect, Vector2 offsetMin, Vector2 offsetMax)
     {
@@ -304,7 +293,7 @@ internal static class UiGallery
         TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false, Vector2? at = null, Vector2? size = null)
     {
         RectTransform rect;
-        if (at is { } topLeft && size is { } extent) rect = Place(parent, name, topLeft, extent);
+        if (at is { } topLeft && size is { } extent) rect = RectTransform.CreateAtTopLeft(parent, name, topLeft, extent);
         else
         {
             rect = (RectTransform)GameObject.Create<RectTransform>(name).transform;

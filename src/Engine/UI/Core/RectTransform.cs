@@ -167,4 +167,19 @@ public sealed class RectTransform : Transform
         _written = wanted;
         if (wanted != local) localPosition = wanted;
     }
+
+    /// <summary>
+    /// A new child rect laid out the way screens are drawn on paper: from its parent's top-left
+    /// corner, y growing downwards, at a fixed size.
+    /// </summary>
+    public static RectTransform CreateAtTopLeft(RectTransform parent, string name, Vector2 topLeft, Vector2 size)
+    {
+        var rect = (RectTransform)GameObject.Create<RectTransform>(name).transform;
+        rect.SetParent(parent, false);
+        rect.anchorMin = rect.anchorMax = new Vector2(0, 1);
+        rect.pivot = new Vector2(0, 1);
+        rect.sizeDelta = size;
+        rect.anchoredPosition = new Vector2(topLeft.X, -topLeft.Y);
+        return rect;
+    }
 }

@@ -113,7 +113,7 @@ public static class SkinPreviewScene
         Box(root, "Card Shadow", new Vector2(40, 1238), new Vector2(1000, 640), CardShadow, 40);
         var card = Box(root, "Preview Card", new Vector2(40, 1230), new Vector2(1000, 640), Card, 40);
         Box(card, "Frame", new Vector2(30, 30), new Vector2(580, 580), Frame, 30);
-        var picture = Place(card, "Picture", new Vector2(40, 40), new Vector2(560, 560));
+        var picture = RectTransform.CreateAtTopLeft(card, "Picture", new Vector2(40, 40), new Vector2(560, 560));
         var image = picture.gameObject.AddComponent<RawImage>();
         picture.gameObject.AddComponent<GiveTexture>().rawImage = image;
 
@@ -139,7 +139,7 @@ public static class SkinPreviewScene
 
     private static RectTransform Box(RectTransform parent, string name, Vector2 topLeft, Vector2 size, Color colour, float radius)
     {
-        var rect = Place(parent, name, topLeft, size);
+        var rect = RectTransform.CreateAtTopLeft(parent, name, topLeft, size);
         var image = rect.gameObject.AddComponent<Image>();
         image.color = colour;
         image.cornerRadius = radius;
@@ -150,7 +150,7 @@ public static class SkinPreviewScene
     private static Text Label(RectTransform parent, string name, string content, int fontSize, Color colour, TextAnchor alignment,
         Vector2 topLeft, Vector2 size)
     {
-        var text = Place(parent, name, topLeft, size).gameObject.AddComponent<Text>();
+        var text = RectTransform.CreateAtTopLeft(parent, name, topLeft, size).gameObject.AddComponent<Text>();
         text.text = content;
         text.fontSize = fontSize;
         text.color = colour;
@@ -160,15 +160,4 @@ public static class SkinPreviewScene
         return text;
     }
 
-    /// <summary>A rectangle placed from its parent's top-left corner, y down.</summary>
-    private static RectTransform Place(RectTransform parent, string name, Vector2 topLeft, Vector2 size)
-    {
-        var rect = (RectTransform)GameObject.Create<RectTransform>(name).transform;
-        rect.SetParent(parent, false);
-        rect.anchorMin = rect.anchorMax = new Vector2(0, 1);
-        rect.pivot = new Vector2(0, 1);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = new Vector2(topLeft.X, -topLeft.Y);
-        return rect;
-    }
 }

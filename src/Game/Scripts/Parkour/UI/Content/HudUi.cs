@@ -37,16 +37,8 @@ internal static class HudUi
     }
 
     /// <summary>A bare rectangle placed from its parent's top-left corner, y down.</summary>
-    public static RectTransform Place(RectTransform parent, string name, Vector2 topLeft, Vector2 size)
-    {
-        var rect = (RectTransform)GameObject.Create<RectTransform>(name).transform;
-        rect.SetParent(parent, false);
-        rect.anchorMin = rect.anchorMax = new Vector2(0, 1);
-        rect.pivot = new Vector2(0, 1);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = new Vector2(topLeft.X, -topLeft.Y);
-        return rect;
-    }
+    public static RectTransform Place(RectTransform parent, string name, Vector2 topLeft, Vector2 size) =>
+        RectTransform.CreateAtTopLeft(parent, name, topLeft, size);
 
     /// <summary>A rectangle centred on a point given from its parent's centre, x right and y up.</summary>
     public static RectTransform Centred(RectTransform parent, string name, Vector2 centre, Vector2 size)
