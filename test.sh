@@ -7,15 +7,23 @@ need_packages=()
 command -v xvfb-run >/dev/null 2>&1 || need_packages+=(xvfb xauth)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || need_packages+=(libgl1-mesa-dri)
 ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || need_packages+=(libgl1)
-if [ ${#need_packages[@]} -gt 0 ]; then
-  if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
+# Not required, but without a CJK font the text tests skip their CJK half and such text draws as boxes.
+want_packages=()
+[ -e /usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc ] || want_packages+=(fonts-noto-cjk)
+if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
+  if [ $((${#need_packages[@]} + ${#want_packages[@]})) -gt 0 ]; then apt-get update -qq; fi
+  if [ ${#need_packages[@]} -gt 0 ]; then
     echo "installing ${need_packages[*]}"
-    apt-get update -qq
     DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${need_packages[@]}" >/dev/null
-  else
-    echo "the windowed tests need: ${need_packages[*]} (install them with apt-get as root)" >&2
-    exit 1
   fi
+  if [ ${#want_packages[@]} -gt 0 ]; then
+    echo "installing ${want_packages[*]}"
+    DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${want_packages[@]}" >/dev/null \
+      || echo "could not install ${want_packages[*]}; the tests go on without it"
+  fi
+elif [ ${#need_packages[@]} -gt 0 ]; then
+  echo "the windowed tests need: ${need_packages[*]} (install them with apt-get as root)" >&2
+  exit 1
 fi
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
