@@ -11,7 +11,7 @@ ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || need_packages+=(libgl1)
 want_packages=()
 [ -e /usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc ] || want_packages+=(fonts-noto-cjk)
 if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
-  if [ $((${#need_packages[@]} + ${#want_packages[@]})) -gt 0 ]; then apt-get update -qq; fi
+  if [ $((${#need_packages[@]} + ${#want_packages[@]})) -gt 0 ]; then apt-get update -qq || true; fi
   if [ ${#need_packages[@]} -gt 0 ]; then
     echo "installing ${need_packages[*]}"
     DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${need_packages[@]}" >/dev/null
