@@ -53,9 +53,9 @@ public static class SkinPreviewScene
 
     private static void Ground()
     {
-        Shape("Floor", ProceduralMesh.Plane(30f, 40f), Floor, new Vector3(0f, 0f, 8f));
+        Parts.Shape("Floor", null, ProceduralMesh.Plane(30f, 40f), new Material(Floor, "Floor"), new Vector3(0f, 0f, 8f));
         for (var lane = -1; lane <= 1; lane++)
-            Shape($"Lane {lane + 2}", ProceduralMesh.Box(new Vector3(2f, 0.02f, 14f)), Lane, new Vector3(lane * LaneOffset, 0.01f, 4.5f));
+            Parts.Shape($"Lane {lane + 2}", null, ProceduralMesh.Box(new Vector3(2f, 0.02f, 14f)), new Material(Lane, $"Lane {lane + 2}"), new Vector3(lane * LaneOffset, 0.01f, 4.5f));
     }
 
     /// <summary>Each cup wears its own copy of the choice, so one scene shows many skins at once.</summary>
@@ -127,15 +127,6 @@ public static class SkinPreviewScene
         cycle.nameText = skinName;
     }
 
-    private static GameObject Shape(string name, Mesh mesh, Color colour, Vector3 position)
-    {
-        var shape = new GameObject(name);
-        shape.transform.position = position;
-        var renderer = shape.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.material = new Material(colour, name);
-        return shape;
-    }
 
     private static RectTransform Box(RectTransform parent, string name, Vector2 topLeft, Vector2 size, Color colour, float radius)
     {

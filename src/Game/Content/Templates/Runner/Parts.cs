@@ -16,7 +16,7 @@ internal static class Parts
         return node;
     }
 
-    public static GameObject Shape(string name, GameObject parent, Mesh mesh, Material material, Vector3 localPosition)
+    public static GameObject Shape(string name, GameObject? parent, Mesh mesh, Material material, Vector3 localPosition)
     {
         var shape = Node(name, parent, localPosition);
         var renderer = shape.AddComponent<MeshRenderer>();
@@ -25,7 +25,7 @@ internal static class Parts
         return shape;
     }
 
-    public static GameObject Shape(string name, GameObject parent, Mesh mesh, Material material, Vector3 localPosition, Vector3 localScale)
+    public static GameObject Shape(string name, GameObject? parent, Mesh mesh, Material material, Vector3 localPosition, Vector3 localScale)
     {
         var shape = Shape(name, parent, mesh, material, localPosition);
         shape.transform.localScale = localScale;
