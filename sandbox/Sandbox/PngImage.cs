@@ -9,12 +9,17 @@ public static class PngImage
     private static readonly uint[] CrcTable = BuildCrcTable();
 
     /// <summary>A square picture shading from one colour to another, top to bottom.</summary>
-    public static byte[] Gradient(int size, (byte R, byte G, byte B) top, (byte R, byte G, byte B) bottom)
+    public static byte[] Gradient(int size, (byte R, byte G, byte B) top, (byte R, byte G, byte B) bottom) =>
+        Gradient(size, size, top, bottom);
+
+    /// <summary>A picture shading from one colour to another, top to bottom.</summary>
+    public static byte[] Gradient(int width, int height, (byte R, byte G, byte B) top, (byte R, byte G, byte B) bottom)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(size);
-        return Paint(size, size, y =>
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        return Paint(width, height, y =>
         {
-            var t = size == 1 ? 0f : y / (float)(size - 1);
+            var t = height == 1 ? 0f : y / (float)(height - 1);
             return (Mix(top.R, bottom.R, t), Mix(top.G, bottom.G, t), Mix(top.B, bottom.B, t));
         });
     }

@@ -5,7 +5,7 @@ namespace Sandbox.CrossPromotion;
 /// points and box progress, the promoted games and the points shop. Every member takes the lock,
 /// since requests arrive on the server's threads while a test reads and scripts it.
 /// </summary>
-public sealed class CrossPromotionBackend
+public sealed partial class CrossPromotionBackend
 {
     private readonly object _lock = new();
     private readonly Dictionary<string, Account> _accountsByDevice = [];
@@ -90,47 +90,6 @@ public sealed class CrossPromotionBackend
         lock (_lock) return token != null && _accountsByToken.TryGetValue(token, out var account) ? account : null;
     }
 
-    internal void CountLevel(Account account)
-    {
-        lock (_lock)
-        {
-            account.GameTimes++;
-            OpenBoxWhenDue(account);
-        }
-    }
-
-    internal void CountAdvert(Account account)
-    {
-        lock (_lock)
-        {
-            account.AdTimes++;
-            OpenBoxWhenDue(account);
-        }
-    }
-
-    internal BoxState BoxOf(Account account)
-    {
-        lock (_lock)
-            return new BoxState(BoxNeedAdTimes, account.AdTimes, BoxNeedGameTimes, account.GameTimes, account.OpenBoxTimes,
-                account.OpenBoxTimes >= BoxIntegrals.Length, BoxIntegrals.ToArray());
-    }
-
-    /// <summary>Ships a product when it exists, is in stock, the points cover it and the profile names a receiver and a phone.</summary>
-    internal bool Redeem(Account account, Redemption order)
-    {
-        lock (_lock)
-        {
-            var index = Products.FindIndex(p => p.Id == order.GoodsId);
-            if (index < 0 || string.IsNullOrWhiteSpace(order.Receiver) || string.IsNullOrWhiteSpace(order.Telephone)) return false;
-            var product = Products[index];
-            if (product.Stock <= 0 || account.Points < product.IntegralPrice) return false;
-            account.Points -= product.IntegralPrice;
-            Products[index] = product with { Stock = product.Stock - 1 };
-            _redemptions.Add(order);
-            return true;
-        }
-    }
-
     internal T Read<T>(Func<T> read)
     {
         lock (_lock) return read();
@@ -141,15 +100,6 @@ public sealed class CrossPromotionBackend
         if (!_accountsByDevice.TryGetValue(deviceId, out var account))
             _accountsByDevice[deviceId] = account = new Account(_nextAccountId++, deviceId) { Points = StartingPoints };
         return account;
-    }
-
-    private void OpenBoxWhenDue(Account account)
-    {
-        if (account.OpenBoxTimes >= BoxIntegrals.Length || account.AdTimes < BoxNeedAdTimes || account.GameTimes < BoxNeedGameTimes) return;
-        account.Points += BoxIntegrals[account.OpenBoxTimes];
-        account.OpenBoxTimes++;
-        account.AdTimes = 0;
-        account.GameTimes = 0;
     }
 }
 

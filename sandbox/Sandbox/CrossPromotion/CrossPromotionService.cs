@@ -15,6 +15,7 @@ public static class CrossPromotionService
 {
     public const string ApiEntry = "/api/pz/data/analysis/";
     public const string ImagePath = "/images/";
+    private const string GoodsPicturePrefix = "goods-";
 
     public static void Map(WebApplication app, CrossPromotionBackend backend)
     {
@@ -26,9 +27,8 @@ public static class CrossPromotionService
     private static IResult HandleImage(HttpContext context, CrossPromotionBackend backend, string name)
     {
         backend.Record(new RecordedRequest("GET", ImagePath + name + ".png", "", context.Request.Headers.Authorization.FirstOrDefault(), null, ""));
-        return name == "broken"
-            ? Results.Bytes(Encoding.ASCII.GetBytes("not a picture"), "image/png")
-            : Results.Bytes(PictureFor(backend, name), "image/png");
+        if (name == "broken") return Results.Bytes(Encoding.ASCII.GetBytes("not a picture"), "image/png");
+        return Results.Bytes(GoodsPicture(backend, name) ?? PictureFor(backend, name), "image/png");
     }
 
     private static async Task HandleApi(HttpContext context, CrossPromotionBackend backend, string path)
@@ -110,7 +110,7 @@ public static class CrossPromotionService
                 backend.CountAdvert(account);
                 return (200, null);
             case ("GET", "goods"):
-                return (200, ProductPage(backend, query["pageNum"].ToString(), query["pageSize"].ToString()));
+                return (200, ProductPage(context, backend, query["pageNum"].ToString(), query["pageSize"].ToString()));
             case ("POST", "goods"):
                 return RedeemReply(backend, account, ReadBody(body));
             case ("POST", "report/gameClick") or ("POST", "report/giftGet"):
@@ -164,7 +164,7 @@ public static class CrossPromotionService
         };
     }
 
-    private static JsonObject ProductPage(CrossPromotionBackend backend, string pageNumText, string pageSizeText) => backend.Read(() =>
+    private static JsonObject ProductPage(HttpContext context, CrossPromotionBackend backend, string pageNumText, string pageSizeText) => backend.Read(() =>
     {
         var pageNum = int.TryParse(pageNumText, out var n) && n > 0 ? n : 1;
         var pageSize = int.TryParse(pageSizeText, out var s) && s > 0 ? s : 10;
@@ -175,7 +175,7 @@ public static class CrossPromotionService
             {
                 ["id"] = product.Id,
                 ["goodsName"] = product.Name,
-                ["goodsImg"] = "/images/goods-" + product.Id + ".png",
+                ["goodsImg"] = ImageAddress(context, GoodsPicturePrefix + product.Id),
                 ["goodsPrice"] = product.Price,
                 ["integralPrice"] = product.IntegralPrice,
                 ["goodsStock"] = product.Stock,
@@ -208,6 +208,19 @@ public static class CrossPromotionService
     {
         var game = backend.Read(() => backend.Games.Find(g => g.PkgName == name));
         return game is null ? PngImage.Solid(4, 4, 240, 200, 80) : PngImage.Solid(8, 8, game.Red, game.Green, game.Blue);
+    }
+
+    /// <summary>
+    /// A good's picture, its height varying from good to good, so a shop's columns come out
+    /// uneven as real product photos do; null when the name is not a good's.
+    /// </summary>
+    private static byte[]? GoodsPicture(CrossPromotionBackend backend, string name)
+    {
+        if (!name.StartsWith(GoodsPicturePrefix, StringComparison.Ordinal) || !int.TryParse(name.AsSpan(GoodsPicturePrefix.Length), out var id))
+            return null;
+        if (!backend.Read(() => backend.Products.Exists(p => p.Id == id))) return null;
+        var shade = (byte)(60 + id * 37 % 140);
+        return PngImage.Gradient(96, 72 + id % 3 * 36, (250, (byte)(180 + id * 23 % 60), shade), (shade, 90, (byte)(120 + id * 41 % 100)));
     }
 
     private static async Task Reply(HttpContext context, int status, JsonNode? payload, int padTo)

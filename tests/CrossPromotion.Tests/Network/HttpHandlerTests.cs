@@ -126,7 +126,7 @@ public sealed class HttpHandlerTests
         Assert.NotNull(page);
         Assert.Equal([1, 2], page.Select(p => p.id));
         Assert.Equal(("Mug", 9.90m, 50, 3), (page[0].goodsName, page[0].goodsPrice, page[0].integralPrice, page[0].goodsStock));
-        Assert.Equal("/images/goods-1.png", page[0].goodsImg);
+        Assert.Equal(f.Server.BaseAddress + "images/goods-1.png", page[0].goodsImg);
         Assert.True(bought);
         Assert.False(tooDear);
         var order = f.RequestsTo("goods").First(r => r.Method == "POST");

@@ -68,6 +68,66 @@ public sealed class CrossPromotionServiceTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Adverts_count_only_in_the_advert_stage_and_levels_only_until_met()
+    {
+        var token = await Login("phone-3");
+        _backend.BoxNeedGameTimes = 2;
+        _backend.BoxNeedAdTimes = 2;
+        _backend.BoxIntegrals = [10, 20];
+
+        await Send("POST", "userBox/ad", token);
+        var earlyAdvert = await Payload("GET", "userBox?gamePkgName=x", token);
+        for (var i = 0; i < 3; i++) await Send("POST", "userBox/level", token);
+        var levelsMet = await Payload("GET", "userBox?gamePkgName=x", token);
+        await Send("POST", "userBox/ad", token);
+        await Send("POST", "userBox/ad", token);
+        var firstOpened = await Payload("GET", "userBox?gamePkgName=x", token);
+        var points = await Payload("GET", "user/getInfo", token);
+
+        Assert.Equal(0, earlyAdvert.GetProperty("nextBoxAdTimes").GetInt32());
+        Assert.Equal(2, levelsMet.GetProperty("nextBoxGameTimes").GetInt32());
+        Assert.Equal(1, firstOpened.GetProperty("openBoxTimes").GetInt32());
+        Assert.Equal(0, firstOpened.GetProperty("nextBoxAdTimes").GetInt32());
+        Assert.False(firstOpened.GetProperty("isFinished").GetBoolean());
+        Assert.Equal(_backend.StartingPoints + 10, points.GetProperty("integral").GetInt32());
+    }
+
+    [Fact]
+    public async Task A_redemption_shows_in_the_next_points_and_goods_reads()
+    {
+        var token = await Login("phone-4");
+        var before = await Payload("GET", "goods?pageNum=1&pageSize=2&language=US", token);
+
+        await Payload("POST", "goods", token, "{\"goodsId\":1,\"receiver\":\"Ann\",\"telephone\":\"1\"}");
+        var after = await Payload("GET", "goods?pageNum=1&pageSize=2&language=US", token);
+        var secondPage = await Payload("GET", "goods?pageNum=2&pageSize=2&language=US", token);
+        var points = await Payload("GET", "user/getInfo", token);
+
+        Assert.Equal(3, before.GetProperty("list")[0].GetProperty("goodsStock").GetInt32());
+        Assert.Equal(2, after.GetProperty("list")[0].GetProperty("goodsStock").GetInt32());
+        Assert.Equal(1, secondPage.GetProperty("list").GetArrayLength());
+        Assert.Equal(_backend.StartingPoints - 50, points.GetProperty("integral").GetInt32());
+    }
+
+    [Fact]
+    public async Task Goods_pictures_are_absolute_pngs_of_unequal_heights()
+    {
+        var token = await Login("phone-5");
+        var list = (await Payload("GET", "goods?pageNum=1&pageSize=2&language=US", token)).GetProperty("list");
+
+        var heights = new List<int>();
+        foreach (var good in list.EnumerateArray())
+        {
+            var address = good.GetProperty("goodsImg").GetString()!;
+            Assert.StartsWith(_server.BaseAddress.ToString(), address);
+            var png = await _client.GetByteArrayAsync(address);
+            heights.Add(BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+        }
+
+        Assert.Equal(2, heights.Distinct().Count());
+    }
+
+    [Fact]
     public async Task The_same_device_keeps_its_account_across_logins()
     {
         var first = await Login("phone-2");
