@@ -68,6 +68,20 @@ public sealed class TweenerInspectorTests : IDisposable
         Assert.Equal(new Vector2(30, 40), rect.anchoredPosition);
     }
 
+    [Fact]
+    public void A_move_to_takes_a_ui_element_to_the_screen_place_of_the_world_position_and_otherwise_to_the_target_as_it_stands()
+    {
+        var element = Inspected(out _, configure: i => { i.animationType = AnimationType.MoveTo; i.targetPosition = new Vector3(640, 1010, 0); });
+        var loose = Inspected(out _, configure: i => { i.animationType = AnimationType.MoveTo; i.targetPosition = new Vector3(7, 8, 9); i.considerRectTransformAnchors = false; });
+
+        element.SetActive(true);
+        loose.SetActive(true);
+        _module.Host.StepSeconds(0.6f);
+
+        Assert.Equal(new Vector2(100, 50), ((RectTransform)element.transform).anchoredPosition);
+        Assert.Equal(new Vector2(7, 8), ((RectTransform)loose.transform).anchoredPosition);
+    }
+
     [Theory]
     [InlineData(AutoPlayMode.None, false, false)]
     [InlineData(AutoPlayMode.Awake, true, false)]
