@@ -32,6 +32,20 @@ public sealed class UrlOpenerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_store_link_installs_its_package_when_the_setting_says_so(bool setting, bool installed)
+    {
+        _phone.Platform.Settings.urls.installFromStoreLinks = setting;
+
+        UrlOpener.Open("market://details?id=com.example.game");
+        UrlOpener.Open("market://details?ref=nothing");
+
+        Assert.Equal(installed, _phone.Platform.InstalledPackages.Contains("com.example.game"));
+        Assert.False(_phone.Platform.InstalledPackages.Contains(""));
+    }
+
+    [Theory]
     [InlineData("https://example.com/play?id=1&ref=a b")]
     [InlineData("http://example.com/")]
     public void Web_addresses_are_handed_on(string url)

@@ -6,7 +6,8 @@ namespace Platform.Device;
 /// <summary>
 /// Opens links outside the game. Only absolute http and https addresses reach the desktop's
 /// opener, and only as one argument of it (never through a shell), so nothing in an address can
-/// run a command. Other schemes are refused and logged; a store link is logged for what it names.
+/// run a command. Other schemes are refused and logged; a store link is logged for what it names and,
+/// when the settings say so, installs that package on the stand-in phone.
 /// </summary>
 public static class UrlOpener
 {
@@ -21,6 +22,7 @@ public static class UrlOpener
         if (web == null)
         {
             Debug.LogWarning($"UrlOpener: {verdict}: {url}");
+            if (platform.Settings.urls.installFromStoreLinks && StorePackage(url) is { } package) platform.InstalledPackages.Install(package);
             return false;
         }
         if (platform.Settings.urls.launch) Launch(web.AbsoluteUri);
@@ -36,6 +38,15 @@ public static class UrlOpener
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return ($"refused: scheme \"{uri.Scheme}\" is not opened", null);
         if (uri.Host.Length == 0) return ("refused: no host", null);
         return ("opened", uri);
+    }
+
+    /// <summary>The package a store link names ("market://details?id=com.example.game"), or none.</summary>
+    private static string? StorePackage(string? url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != StoreScheme) return null;
+        foreach (var pair in uri.Query.TrimStart('?').Split('&'))
+            if (pair.StartsWith("id=", StringComparison.Ordinal) && pair.Length > 3) return Uri.UnescapeDataString(pair[3..]);
+        return null;
     }
 
     // The address is one argument of the opener; no shell ever sees it.

@@ -91,4 +91,10 @@ public sealed class UrlSettings
 {
     /// <summary>False: addresses are checked and recorded but no desktop opener is started (tests).</summary>
     public bool launch = true;
+
+    /// <summary>
+    /// True: opening a store link ("market://details?id=...") installs that package on the stand-in
+    /// phone, as a player who installs the game from its store page would.
+    /// </summary>
+    public bool installFromStoreLinks;
 }
