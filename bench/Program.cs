@@ -1,5 +1,9 @@
 using Bench;
+using Bench.GamePlay;
 using Engine.Diagnostics;
+
+Debug.SetSinks(); // the figures are the output; log lines would only disturb the timing
+if (args is [GameProbe.Command, var mode, var work]) return GameProbe.Run(mode, work);
 
 // Every IBenchmark in this assembly is runnable by name: `dotnet run -c Release --project bench -- core physics`.
 var all = typeof(IBenchmark).Assembly.GetTypes()
@@ -16,7 +20,6 @@ if (unknown.Length > 0)
     return 2;
 }
 
-Debug.SetSinks(); // the figures are the output; log lines would only disturb the timing
 var report = new BenchReport();
 foreach (var name in chosen) all[name].Run(report);
 return 0;

@@ -49,11 +49,11 @@ public sealed class RenderBenchmark : IBenchmark
         bare = [.. bare, .. MeasureBareLoop(shapes)];
 
         report.Add("render.visible_meshes", visible, "meshes");
-        report.Add("render.frame_ms_median", Percentile(ours, 0.5), "ms");
-        report.Add("render.frame_ms_p99", Percentile(ours, 0.99), "ms");
-        report.Add("render.bare_ms_median", Percentile(bare, 0.5), "ms");
-        report.Add("render.bare_ms_p99", Percentile(bare, 0.99), "ms");
-        report.Add("render.ratio", Percentile(ours, 0.5) / Percentile(bare, 0.5), "x");
+        report.Add("render.frame_ms_median", Samples.Percentile(ours, 0.5), "ms");
+        report.Add("render.frame_ms_p99", Samples.Percentile(ours, 0.99), "ms");
+        report.Add("render.bare_ms_median", Samples.Percentile(bare, 0.5), "ms");
+        report.Add("render.bare_ms_p99", Samples.Percentile(bare, 0.99), "ms");
+        report.Add("render.ratio", Samples.Percentile(ours, 0.5) / Samples.Percentile(bare, 0.5), "x");
         report.Add("render.alloc_bytes_per_frame", allocated, "B");
     }
 
@@ -164,13 +164,6 @@ public sealed class RenderBenchmark : IBenchmark
     }
 
     private static Vector3 Flip(Vector3 v) => v with { Z = -v.Z };
-
-    private static double Percentile(double[] samples, double p)
-    {
-        var sorted = (double[])samples.Clone();
-        Array.Sort(sorted);
-        return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
-    }
 
     /// <summary>Notes when each frame's Update ran; the gaps are whole frames, drawing included.</summary>
     private sealed class FrameClock : Behaviour

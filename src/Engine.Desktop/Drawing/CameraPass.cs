@@ -13,6 +13,9 @@ internal sealed class CameraPass(SceneCollector collector, BatchDrawer batches, 
 {
     private static readonly Matrix4x4 NegateZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
+    /// <summary>Stopwatch ticks the last pass spent gathering its draw lists, apart from the GL work.</summary>
+    public long CollectTicks { get; private set; }
+
     public void Draw(RenderingSystem system, Camera camera)
     {
         var target = default(RenderTexture2D);
@@ -22,7 +25,9 @@ internal sealed class CameraPass(SceneCollector collector, BatchDrawer batches, 
 
         Clear(camera);
         var view = camera.GetFrustum();
+        var collectStart = System.Diagnostics.Stopwatch.GetTimestamp();
         collector.Collect(system, view);
+        CollectTicks = System.Diagnostics.Stopwatch.GetTimestamp() - collectStart;
         batches.Draw(Lighting(system, camera, view), collector.Opaque, collector.Blended);
         texts.Draw(system, camera, view);
 

@@ -30,6 +30,9 @@ public sealed class RenderBackend : DesktopBackend
     /// <summary>Instanced draws sent in the last frame; for the benchmark.</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Seconds the last frame spent gathering what to draw (our own work, not the driver's); for the benchmark.</summary>
+    public double LastCollectSeconds { get; private set; }
+
     public override void Open(World world)
     {
         _shader = LitShader.Load(Path.Combine(world.Options.ContentFolder, "shaders"));
@@ -55,15 +58,18 @@ public sealed class RenderBackend : DesktopBackend
 
         var drewScreen = false;
         var drawCalls = 0;
+        var collectTicks = 0L;
         foreach (var camera in _cameras)
         {
             if (_pass == null || _batches == null) break;
             _pass.Draw(system!, camera);
             drawCalls += _batches.DrawCalls;
+            collectTicks += _pass.CollectTicks;
             drewScreen |= camera.targetTexture == null;
         }
         if (!drewScreen) SceneTitle.Draw();
         LastDrawCalls = drawCalls;
+        LastCollectSeconds = (double)collectTicks / System.Diagnostics.Stopwatch.Frequency;
         _meshes?.EndFrame();
     }
 

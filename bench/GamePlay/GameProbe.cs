@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using App;
+using Engine.Core;
+using Engine.Desktop.Drawing;
+using Engine.Desktop.Hosting;
+using Engine.Hosting;
+using Game.Content;
+
+namespace Bench.GamePlay;
+
+/// <summary>
+/// One measuring process of the game benchmark, started by it with a mode and a work folder, so
+/// that start-up and memory are this process's own: the game in the window, the game headless, or
+/// the bare loop over the frame the window recorded. It leaves its figures in the work folder.
+/// </summary>
+internal static class GameProbe
+{
+    public const string Command = "game-probe";
+    public const string Window = "window";
+    public const string Headless = "headless";
+    public const string Bare = "bare";
+    public const int WindowLevels = 1;
+    public const int HeadlessLevels = 3;
+    private const int HeadlessFrameLimit = 200_000;
+
+    public static string FiguresPath(string work, string mode) => Path.Combine(work, mode + ".figures");
+    public static string FramePath(string work) => Path.Combine(work, "recorded.frame");
+
+    public static int Run(string mode, string work)
+    {
+        var figures = new Figures();
+        switch (mode)
+        {
+            case Window: RunWindow(work, figures); break;
+            case Headless: RunHeadless(work, figures); break;
+            case Bare: BareLoop.Run(RecordedFrame.Read(FramePath(work)), figures); break;
+            default: throw new ArgumentException($"unknown probe mode \"{mode}\"");
+        }
+        figures.Write(FiguresPath(work, mode));
+        return 0;
+    }
+
+    private static void RunWindow(string work, Figures figures)
+    {
+        var backends = DesktopBackends.CreateDefault();
+        var render = backends.OfType<RenderBackend>().Single();
+        LevelProbe? probe = null;
+        var options = Options(Path.Combine(work, "data-" + Window), WindowLevels, installed =>
+        {
+            probe = installed;
+            probe.Uncapped = true;
+            probe.CollectSeconds = () => render.LastCollectSeconds;
+            probe.LevelStarting = () => RecordedFrame.Capture().Write(FramePath(work));
+            probe.LevelEnded = () =>
+            {
+                figures.Add("rss_mb", ResidentMegabytes(), "MB");
+                Application.Quit();
+            };
+        });
+        using (var host = new DesktopHost(options, new DesktopOptions(), backends)) host.Run();
+        Report(probe!, figures);
+    }
+
+    private static void RunHeadless(string work, Figures figures)
+    {
+        LevelProbe? probe = null;
+        using var host = new HeadlessHost(Options(Path.Combine(work, "data-" + Headless), HeadlessLevels, installed => probe = installed));
+        host.Boot();
+        for (var frame = 0; frame < HeadlessFrameLimit && !host.World.QuitRequested; frame++) host.Step();
+        Report(probe!, figures);
+        var realSeconds = 0.0;
+        foreach (var ms in probe!.FrameMs) realSeconds += ms / 1000;
+        figures.Add("speed", probe.Frames * host.FrameSeconds / realSeconds, "x");
+        figures.Add("rss_mb", ResidentMegabytes(), "MB");
+    }
+
+    /// <summary>The game as the App starts it, with the autoplay for some levels and the probe watching them.</summary>
+    private static HostOptions Options(string dataFolder, int levels, Action<LevelProbe> installed) => new()
+    {
+        DataFolder = dataFolder,
+        Install = world =>
+        {
+            GameContent.Install(world);
+            Autoplay.Install(world, levels);
+            var probe = world.System<LevelProbe>();
+            world.System<UpdateEndMark>().probe = probe;
+            installed(probe);
+        },
+    };
+
+    private static void Report(LevelProbe probe, Figures figures)
+    {
+        figures.Add("start_ms", probe.StartMs, "ms");
+        figures.Add("levels", probe.Levels, "levels");
+        figures.Add("frames", probe.Frames, "frames");
+        figures.Add("frame_ms_median", Samples.Median(probe.FrameMs), "ms");
+        figures.Add("frame_ms_p99", Samples.Percentile(probe.FrameMs, 0.99), "ms");
+        figures.Add("own_ms_median", Samples.Median(probe.OwnMs), "ms");
+        figures.Add("own_ms_p99", Samples.Percentile(probe.OwnMs, 0.99), "ms");
+        figures.Add("alloc_bytes_per_frame", probe.Frames == 0 ? double.NaN : (double)probe.AllocatedBytes / probe.Frames, "B");
+        for (var g = 0; g < 3; g++) figures.Add($"gen{g}_collections", probe.Collections[g], "count");
+    }
+
+    public static double ResidentMegabytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / (1024.0 * 1024.0);
+    }
+}
