@@ -19,6 +19,7 @@ internal sealed class AssetCache(string contentFolder)
     };
 
     private readonly Dictionary<(string, Type), object?> _loaded = [];
+    private readonly string _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentFolder)) + Path.DirectorySeparatorChar;
 
     public string ContentFolder => contentFolder;
 
@@ -31,11 +32,31 @@ internal sealed class AssetCache(string contentFolder)
         return loaded;
     }
 
-    public string? ResolveFile(string path)
+    /// <summary>As <see cref="Load{T}"/>, but a missing or broken file gives a record of defaults, itself kept for the run.</summary>
+    public T LoadOrNew<T>(string path) where T : class, new()
     {
-        var file = Path.Combine(contentFolder, path);
+        if (Load<T>(path) is { } loaded) return loaded;
+        var made = new T();
+        _loaded[(path, typeof(T))] = made;
+        return made;
+    }
+
+    /// <summary>The file of a content path, or null when it is missing or lies outside the content folder.</summary>
+    public string? ResolveFile(string? path)
+    {
+        if (Inside(path) is not { } file) return null;
         if (File.Exists(file)) return file;
         return File.Exists(file + ".json") ? file + ".json" : null;
+    }
+
+    // Paths come from data (level lists, skin pictures): one that climbs out or is absolute is refused.
+    private string? Inside(string? path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return null;
+        var file = Path.GetFullPath(Path.Combine(contentFolder, path));
+        if (file.StartsWith(_root, StringComparison.Ordinal)) return file;
+        Debug.LogError($"Resources: \"{path}\" lies outside the content folder; refused");
+        return null;
     }
 
     private T? Read<T>(string path) where T : class
@@ -50,12 +71,27 @@ internal sealed class AssetCache(string contentFolder)
         {
             if (typeof(T) == typeof(string)) return (T)(object)File.ReadAllText(file);
             if (typeof(T) == typeof(byte[])) return (T)(object)File.ReadAllBytes(file);
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(file), Json);
+            var asset = JsonSerializer.Deserialize<T>(File.ReadAllText(file), Json);
+            if (asset == null) Debug.LogError($"Resources.Load: {file} holds null, not {typeof(T).Name}");
+            else NullSections.Repair(asset, file);
+            return asset;
         }
-        catch (Exception e) when (e is JsonException or IOException or NotSupportedException)
+        catch (JsonException e)
         {
-            Debug.LogError($"Resources.Load: \"{path}\" could not be read as {typeof(T).Name}: {e.Message}");
+            Debug.LogError($"Resources.Load: {file} could not be read as {typeof(T).Name} at line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1}: {FirstSentence(e.Message)}");
             return null;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Debug.LogError($"Resources.Load: {file} could not be read as {typeof(T).Name}: {e.Message}");
+            return null;
+        }
+    }
+
+    // The serialiser repeats the position after its first sentence; the line above names it once.
+    private static string FirstSentence(string message)
+    {
+        var end = message.IndexOf(" Path: ", StringComparison.Ordinal);
+        return end < 0 ? message : message[..end];
     }
 }

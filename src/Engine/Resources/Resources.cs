@@ -18,6 +18,12 @@ public static class Resources
         return world.Assets.Load<T>(path);
     }
 
-    /// <summary>The full file path of a content file, or null when it is missing.</summary>
+    /// <summary>
+    /// A data asset that the game cannot do without: a missing or broken file (one log line) gives a
+    /// record of the type's defaults, the same object on every call.
+    /// </summary>
+    public static T LoadOrNew<T>(string path) where T : class, new() => World.Current.Assets.LoadOrNew<T>(path);
+
+    /// <summary>The full file path of a content file, or null when it is missing or lies outside the content folder.</summary>
     public static string? ContentFile(string path) => World.Current.Assets.ResolveFile(path);
 }

@@ -68,7 +68,7 @@ internal sealed class PreferenceStoreState(string path)
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             var aside = AtomicFile.KeepAside(path);
-            Debug.LogError($"preferences file {path} is unreadable ({e.Message}); kept as {aside}, starting with no preferences");
+            Debug.LogError($"preferences file {path} is unreadable ({e.Message}); {aside}, starting with no preferences");
             return values;
         }
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Diagnostics;
+using Engine.Storage;
 
 namespace Platform.Recording;
 
@@ -24,7 +25,7 @@ public sealed class CallLog : IDisposable
     private readonly List<PlatformCall> _calls = [];
     private readonly Func<int> _frame;
     private readonly int _mainThreadId;
-    private StreamWriter? _file;
+    private FileStream? _file;
     private long _sequence;
 
     /// <summary>A log over that file (started afresh), or only in memory when the path is null.</summary>
@@ -35,9 +36,10 @@ public sealed class CallLog : IDisposable
         if (filePath == null) return;
         try
         {
-            _file = new StreamWriter(new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            // Unbuffered: each line goes out whole or fails on its own, and closing has nothing left to flush.
+            _file = new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (AtomicFile.IsFileFailure(e))
         {
             Debug.LogError($"platform calls are kept in memory only: {filePath} could not be opened: {e.Message}");
         }
@@ -67,23 +69,26 @@ public sealed class CallLog : IDisposable
 
     public void Dispose()
     {
-        lock (_gate)
-        {
-            _file?.Dispose();
-            _file = null;
-        }
+        lock (_gate) CloseFile();
     }
 
     private void WriteLine(PlatformCall call)
     {
         if (_file == null) return;
-        try { _file.WriteLine(JsonSerializer.Serialize(call, LineFormat)); }
-        catch (IOException e)
+        try { _file.Write(System.Text.Encoding.UTF8.GetBytes(JsonSerializer.Serialize(call, LineFormat) + "\n")); }
+        catch (Exception e) when (AtomicFile.IsFileFailure(e))
         {
             Debug.LogError($"platform calls: writing {FileName} failed, keeping them in memory only: {e.Message}");
-            _file.Dispose();
-            _file = null;
+            CloseFile();
         }
+    }
+
+    // A file that failed once (a full disk) is dropped quietly: the failure is already logged.
+    private void CloseFile()
+    {
+        try { _file?.Dispose(); }
+        catch (Exception e) when (AtomicFile.IsFileFailure(e)) { }
+        _file = null;
     }
 
     private int SafeFrame()

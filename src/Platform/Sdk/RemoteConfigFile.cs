@@ -72,7 +72,7 @@ internal sealed class RemoteConfigFile : IDisposable
             if (File.Exists(shipped)) File.Copy(shipped, FilePath);
             else Debug.LogWarning($"remote configuration: {shipped} is missing; no remote values");
         }
-        catch (IOException e)
+        catch (Exception e) when (Engine.Storage.AtomicFile.IsFileFailure(e))
         {
             Debug.LogError($"remote configuration: {shipped} could not be copied to {FilePath}: {e.Message}");
         }

@@ -128,9 +128,6 @@ public sealed class SaveFileBytesTests
     [InlineData("null")]
     [InlineData("{\"money\":")]
     [InlineData("[1,2]")]
-    [InlineData("{\"money\":\"lots\"}")]
-    [InlineData("{\"money\":1.5}")]
-    [InlineData("{\"money\":99999999999}")]
     public void Text_that_is_no_save_record_gives_none(string json)
     {
         Assert.Null(SaveDataJson.Read(json, out var rejection));

@@ -89,8 +89,9 @@ public sealed class SaveManagerTests : IDisposable
         // The temporary file cannot be made, as when the game dies while writing it.
         Directory.CreateDirectory(_game.SavePath + ".tmp");
         DataAssets.General.money = 1;
-        Assert.ThrowsAny<Exception>(Saves.saveData);
+        Saves.saveData();
         Assert.Equal(before, File.ReadAllBytes(_game.SavePath));
+        Assert.Single(_game.Log.Lines, l => l.Message.Contains("GameData.txt could not be written"));
 
         // A half-written temporary file left by a crash is not the save, and the next write replaces it.
         Directory.Delete(_game.SavePath + ".tmp");

@@ -7,12 +7,10 @@ using System.Text.Json;
 /// The save record as compact JSON with its keys in field order. The writer is explicit so the
 /// bytes never depend on how a serialiser happens to order members.
 /// </summary>
-public static class SaveDataJson
+public static partial class SaveDataJson
 {
     // Station names are written as they are; the file is read by this game only, never put in a page.
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
-    private static readonly JsonSerializerOptions ReaderOptions = new() { IncludeFields = true };
 
     /// <summary>The empty text for no record.</summary>
     public static string Write(SaveData? data)
@@ -58,31 +56,6 @@ public static class SaveDataJson
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
-    }
-
-    /// <summary>
-    /// The record of a JSON text; absent keys keep a new record's defaults and unknown keys are
-    /// ignored. Null with the reason for the empty text and for JSON that does not parse.
-    /// </summary>
-    public static SaveData? Read(string text, out string rejection)
-    {
-        rejection = "";
-        if (text.Length == 0)
-        {
-            rejection = "the text is empty";
-            return null;
-        }
-        try
-        {
-            var data = JsonSerializer.Deserialize<SaveData>(text, ReaderOptions);
-            if (data == null) rejection = "the JSON is null";
-            return data;
-        }
-        catch (JsonException e)
-        {
-            rejection = "the JSON does not parse: " + e.Message;
-            return null;
-        }
     }
 
     private static void WriteNumbers(Utf8JsonWriter json, string key, int[]? numbers)

@@ -48,12 +48,20 @@ public sealed class SaveManager : Behaviour
         SaveGame();
     }
 
-    /// <summary>Writes the current snapshot as it is, without taking a new one.</summary>
+    /// <summary>
+    /// Writes the current snapshot as it is, without taking a new one. A write that fails (a full
+    /// disk, a read-only folder) is logged and leaves the old file; the snapshot stays in memory and
+    /// the next save writes it again, so the game goes on.
+    /// </summary>
     public void SaveGame()
     {
         Debug.Log(Application.persistentDataPath);
         // Replaced through a temporary file, so a crash mid-write leaves the previous save whole.
-        AtomicFile.WriteAllBytes(SavePath, SaveFileStream.Write(SaveDataJson.Write(data)));
+        try { AtomicFile.WriteAllBytes(SavePath, SaveFileStream.Write(SaveDataJson.Write(data))); }
+        catch (Exception e) when (AtomicFile.IsFileFailure(e))
+        {
+            Debug.LogError($"save file {SavePath} could not be written ({e.Message}); the progress is kept and written at the next save");
+        }
     }
 
     /// <summary>Reads the save file into the current snapshot and copies it into the data assets.</summary>
@@ -67,17 +75,36 @@ public sealed class SaveManager : Behaviour
     /// <summary>
     /// The record in the save file, or null. A file that is there but cannot be read is logged and
     /// moved aside before anything can overwrite it; the empty text of an empty snapshot is no record.
+    /// A record with values that had to be left at their defaults is restored as far as it goes,
+    /// with one line naming them, and a copy of the file is kept aside.
     /// </summary>
     public SaveData? LoadGame()
     {
         var path = SavePath;
         if (!File.Exists(path)) return null;
-        var text = SaveFileStream.Read(File.ReadAllBytes(path), out var rejection);
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception e) when (AtomicFile.IsFileFailure(e))
+        {
+            Debug.LogError($"save file {path} could not be read ({e.Message}); starting from the game's own values");
+            return null;
+        }
+        var text = SaveFileStream.Read(bytes, out var rejection);
         if (text?.Length == 0) return null;
-        var record = text == null ? null : SaveDataJson.Read(text, out rejection);
-        if (record != null) return record;
-        var aside = AtomicFile.KeepAside(path);
-        Debug.LogError($"save file {path} is unreadable ({rejection}); kept as {aside}, starting from the game's own values");
-        return null;
+        var report = new SaveReadReport();
+        var record = text == null ? null : SaveDataJson.Read(text, out rejection, report);
+        if (record == null)
+        {
+            Debug.LogError($"save file {path} is unreadable ({rejection}); {AtomicFile.KeepAside(path)}, starting from the game's own values");
+            return null;
+        }
+        if (report.Rejected.Count > 0)
+            Debug.LogError($"save file {path}: {string.Join(", ", report.Rejected)} keep their defaults{Absent(report, "; absent: ")}; {AtomicFile.KeepAside(path, keepOriginal: true)}");
+        else if (report.Missing.Count > 0)
+            Debug.LogWarning($"save file {path} lacks {Absent(report, "")}; they keep their defaults");
+        return record;
     }
+
+    private static string Absent(SaveReadReport report, string lead) =>
+        report.Missing.Count == 0 ? "" : lead + string.Join(", ", report.Missing);
 }
