@@ -124,6 +124,7 @@ public sealed class World
         Lifecycle.QueueDueTimedDestroys();
         Lifecycle.FlushDestroys();
         Scenes.RunPendingLoads();
+        Preferences.SaveChanges();
     }
 
     public void Pause(bool paused)

@@ -3,8 +3,8 @@ using Engine.Core;
 namespace Engine.Storage;
 
 /// <summary>
-/// Integer, float and text settings kept in one JSON file of the data folder. Changes stay in
-/// memory until <see cref="Save"/> (also done on quit); the file is replaced atomically.
+/// Integer, float and text settings kept in one JSON file of the data folder. Changes are written
+/// at the end of the frame they are made in, on <see cref="Save"/> and on quit; the file is replaced atomically.
 /// </summary>
 public static class PreferenceStore
 {

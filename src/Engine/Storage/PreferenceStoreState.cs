@@ -4,13 +4,18 @@ using Engine.Diagnostics;
 
 namespace Engine.Storage;
 
-/// <summary>The preference entries of one data folder, loaded on first use and saved on request.</summary>
+/// <summary>
+/// The preference entries of one data folder, loaded on first use. A change is written at the end
+/// of the frame it was made in (several changes of one frame in one write), so a run that is killed
+/// keeps what it had set; a write that fails is logged and tried again with the next change or on quit.
+/// </summary>
 internal sealed class PreferenceStoreState(string path)
 {
     public const string FileName = "preferences.json";
 
     private readonly object _gate = new();
     private Dictionary<string, JsonValue>? _values;
+    private bool _changed;
 
     public string Path => path;
 
@@ -24,7 +29,11 @@ internal sealed class PreferenceStoreState(string path)
 
     public void Set<T>(string key, T value)
     {
-        lock (_gate) Values[key] = JsonValue.Create(value)!;
+        lock (_gate)
+        {
+            Values[key] = JsonValue.Create(value)!;
+            _changed = true;
+        }
     }
 
     public bool HasKey(string key)
@@ -34,12 +43,23 @@ internal sealed class PreferenceStoreState(string path)
 
     public void DeleteKey(string key)
     {
-        lock (_gate) Values.Remove(key);
+        lock (_gate) _changed |= Values.Remove(key);
     }
 
     public void DeleteAll()
     {
-        lock (_gate) Values.Clear();
+        lock (_gate)
+        {
+            Values.Clear();
+            _changed = true;
+        }
+    }
+
+    /// <summary>Writes the entries when something changed since the last write; the world calls it at the end of each frame.</summary>
+    public void SaveChanges()
+    {
+        if (!Volatile.Read(ref _changed)) return;
+        Save();
     }
 
     public void Save()
@@ -47,10 +67,15 @@ internal sealed class PreferenceStoreState(string path)
         lock (_gate)
         {
             if (_values == null) return;
+            // Cleared before the write: a failed write is not repeated every frame, only with the next change.
+            _changed = false;
             var root = new JsonObject();
             foreach (var (key, value) in _values) root[key] = value.DeepClone();
             try { AtomicFile.WriteAllText(path, root.ToJsonString()); }
-            catch (Exception e) { Debug.LogError($"preferences could not be saved to {path}: {e.Message}"); }
+            catch (Exception e) when (AtomicFile.IsFileFailure(e))
+            {
+                Debug.LogError($"preferences could not be saved to {path}: {e.Message}; they are kept and written with the next change");
+            }
         }
     }
 
@@ -58,15 +83,24 @@ internal sealed class PreferenceStoreState(string path)
     {
         var values = new Dictionary<string, JsonValue>(StringComparer.Ordinal);
         if (!File.Exists(path)) return values;
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (AtomicFile.IsFileFailure(e))
+        {
+            Debug.LogError($"preferences file {path} could not be read ({e.Message}); starting with no preferences");
+            return values;
+        }
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonException("not a JSON object");
+            var root = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("not a JSON object");
             foreach (var (key, node) in root)
                 if (node is JsonValue value) values[key] = (JsonValue)value.DeepClone();
             return values;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        // A key written twice surfaces as an argument error once the object is walked.
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
+            values.Clear();
             var aside = AtomicFile.KeepAside(path);
             Debug.LogError($"preferences file {path} is unreadable ({e.Message}); {aside}, starting with no preferences");
             return values;
