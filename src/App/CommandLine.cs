@@ -62,6 +62,7 @@ public sealed record CommandLine
                 return (null, e.Message);
             }
         }
+        if (result.Headless && result.ScreenshotPath != null) return (null, "--screenshot needs a window; it cannot be used with --headless");
         return (result, null);
     }
 }

@@ -17,15 +17,24 @@ if (command.Help)
     return 0;
 }
 
+var dataFolder = command.DataDir ?? Application.DefaultDataFolder("Brewline");
+if (DataFolder.Prepare(dataFolder) is { } unusable)
+{
+    Console.Error.WriteLine($"Brewline: {unusable}");
+    return 2;
+}
+
 var options = new HostOptions
 {
-    DataFolder = command.DataDir ?? Application.DefaultDataFolder("Brewline"),
+    DataFolder = dataFolder,
     Seed = command.Seed,
     StartScene = command.Scene,
     Install = world =>
     {
-        GameContent.Install(world);
+        GameContent.AddScenesAndTemplates(world);
         DeveloperScenes.Install(world);
+        // The stand-in phone writes into the data folder: a run stopped by a wrong --scene leaves it alone.
+        if (StartScene.Known(world, command.Scene)) GameContent.StartPlatform(world);
     },
 };
 

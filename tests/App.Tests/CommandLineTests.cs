@@ -7,9 +7,10 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_flag_is_read()
     {
-        var (parsed, error) = CommandLine.Parse(["--headless", "--frames", "600", "--data-dir", "/tmp/d", "--screenshot", "s.png", "--scene", "Shop", "--seed", "-3", "--autoplay", "4"]);
+        var (parsed, error) = CommandLine.Parse(["--frames", "600", "--data-dir", "/tmp/d", "--screenshot", "s.png", "--scene", "Shop", "--seed", "-3", "--autoplay", "4"]);
         Assert.Null(error);
-        Assert.Equal(new CommandLine { Headless = true, Frames = 600, DataDir = "/tmp/d", ScreenshotPath = "s.png", Scene = "Shop", Seed = -3, Autoplay = 4 }, parsed);
+        Assert.Equal(new CommandLine { Frames = 600, DataDir = "/tmp/d", ScreenshotPath = "s.png", Scene = "Shop", Seed = -3, Autoplay = 4 }, parsed);
+        Assert.Equal(new CommandLine { Headless = true, Frames = 60 }, CommandLine.Parse(["--headless", "--frames", "60"]).Parsed);
     }
 
     [Theory]
@@ -20,6 +21,7 @@ public sealed class CommandLineTests
     [InlineData("--seed needs a whole number", "--seed", "1.5")]
     [InlineData("--autoplay needs a whole number of at least 1, not \"0\"", "--autoplay", "0")]
     [InlineData("--autoplay needs a value", "--autoplay")]
+    [InlineData("--screenshot needs a window; it cannot be used with --headless", "--headless", "--screenshot", "s.png")]
     public void A_bad_flag_or_value_gives_a_message_instead_of_a_result(string message, params string[] args)
     {
         var (parsed, error) = CommandLine.Parse(args);

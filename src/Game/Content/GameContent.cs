@@ -16,9 +16,24 @@ public static class GameContent
 
     public static void Install(World world)
     {
-        // The stand-in phone is made here on the main thread, before any worker or stand-in thread can reach it first.
+        AddScenesAndTemplates(world);
+        StartPlatform(world);
+    }
+
+    /// <summary>
+    /// Makes the stand-in phone on the main thread, before any worker or stand-in thread can reach it
+    /// first, and starts what runs before the first scene.
+    /// </summary>
+    public static void StartPlatform(World world)
+    {
         PlatformServices.Install();
         SkipSplashScreen.Skip();
+        AnalyticsStartup.Install(world);
+    }
+
+    /// <summary>Registers the scenes and templates; nothing starts and nothing touches the data folder.</summary>
+    public static void AddScenesAndTemplates(World world)
+    {
         var scenes = world.SceneCatalog;
         scenes.Add(BootScene, "Boot", BootSceneBuilder.Build);
         scenes.Add(1, RunnerScene, RunnerSceneBuilder.Build);
@@ -29,6 +44,5 @@ public static class GameContent
         Templates.Gadgets.GadgetTemplates.Register(world);
         Templates.Finish.FinishTemplates.Register(world);
         Templates.CoffeeShop.Chain.CoffeeChainContent.Register(world);
-        AnalyticsStartup.Install(world);
     }
 }
