@@ -24,7 +24,9 @@ public static class AdExchangeService
         app.Use(async (context, next) =>
         {
             await Record(context, state);
-            if (!state.TryTakeFault(out var fault) || await Play(fault, context)) await next(context);
+            if (!state.TryTakeFault(out var fault)) await next(context);
+            else if (fault.Kind == ExchangeFaultKind.ActedThenFailed) await ActThenFail(context, next);
+            else if (await Play(fault, context, state)) await next(context);
         });
         app.MapPost(BidPath, (HttpContext context) => state.NoFill
             ? Results.Text("""{"id":"","ext":{}}""", "application/json")
@@ -47,8 +49,20 @@ public static class AdExchangeService
         state.Requests.Enqueue(new ExchangeRequest(context.Request.Method, context.Request.Path, body, context.Request.Headers.Range.FirstOrDefault()));
     }
 
+    /// <summary>Runs the route, so whatever it does is done, then throws its answer away for a 500.</summary>
+    private static async Task ActThenFail(HttpContext context, RequestDelegate next)
+    {
+        var wire = context.Response.Body;
+        context.Response.Body = Stream.Null;
+        await next(context);
+        context.Response.Body = wire;
+        context.Response.Clear();
+        context.Response.StatusCode = 500;
+        await context.Response.WriteAsync("scripted failure after acting");
+    }
+
     /// <summary>Plays a fault; true when the request then goes on to its route.</summary>
-    private static async Task<bool> Play(ExchangeFault fault, HttpContext context)
+    private static async Task<bool> Play(ExchangeFault fault, HttpContext context, AdExchangeState state)
     {
         var response = context.Response;
         switch (fault.Kind)
@@ -75,6 +89,18 @@ public static class AdExchangeService
                 response.ContentType = "application/json";
                 await response.WriteAsync("{\"pad\":\"" + new string('x', Math.Max(0, fault.Value - 10)) + "\"}");
                 return false;
+            case ExchangeFaultKind.Drip:
+                await MisbehavingReplies.DripAsync(context, 200, TimeSpan.FromMilliseconds(fault.Value));
+                return false;
+            case ExchangeFaultKind.StallAfterHeaders:
+                await MisbehavingReplies.StallAfterHeadersAsync(context, "image/png");
+                return false;
+            case ExchangeFaultKind.HugeBody:
+                await MisbehavingReplies.HugeBodyAsync(context, fault.Value * 1024L * 1024L, state.CountStreamed);
+                return false;
+            case ExchangeFaultKind.BadCharset:
+                MisbehavingReplies.NameUnknownCharset(context);
+                return true;
             default:
                 throw new ArgumentOutOfRangeException(nameof(fault), fault.Kind, "unknown fault");
         }

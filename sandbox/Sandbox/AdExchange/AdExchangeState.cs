@@ -36,6 +36,13 @@ public sealed class AdExchangeState
 
     internal bool TryTakeFault(out ExchangeFault fault) => _faults.TryDequeue(out fault!);
 
+    private long _bytesStreamed;
+
+    /// <summary>Bytes the huge-body fault has written so far.</summary>
+    public long BytesStreamed => Interlocked.Read(ref _bytesStreamed);
+
+    internal void CountStreamed(long bytes) => Interlocked.Add(ref _bytesStreamed, bytes);
+
     public int TrackerHits(string kind, string adId) => _trackerHits.GetValueOrDefault(kind + "/" + adId);
 
     internal void CountTracker(string kind, string adId) => _trackerHits.AddOrUpdate(kind + "/" + adId, 1, (_, n) => n + 1);

@@ -24,11 +24,12 @@ public static class CrossPromotionService
     }
 
     /// <summary>Serves a generated picture; "broken" serves bytes that are not one.</summary>
-    private static IResult HandleImage(HttpContext context, CrossPromotionBackend backend, string name)
+    private static async Task HandleImage(HttpContext context, CrossPromotionBackend backend, string name)
     {
         backend.Record(new RecordedRequest("GET", ImagePath + name + ".png", "", context.Request.Headers.Authorization.FirstOrDefault(), null, ""));
-        if (name == "broken") return Results.Bytes(Encoding.ASCII.GetBytes("not a picture"), "image/png");
-        return Results.Bytes(GoodsPicture(backend, name) ?? PictureFor(backend, name), "image/png");
+        if (backend.NextFault(ImagePath.TrimStart('/') + name + ".png") is { } fault && await PlayFault(context, backend, fault)) return;
+        context.Response.ContentType = "image/png";
+        await context.Response.Body.WriteAsync(name == "broken" ? Encoding.ASCII.GetBytes("not a picture") : GoodsPicture(backend, name) ?? PictureFor(backend, name));
     }
 
     private static async Task HandleApi(HttpContext context, CrossPromotionBackend backend, string path)
@@ -38,14 +39,16 @@ public static class CrossPromotionService
         backend.Record(new RecordedRequest(request.Method, path, request.QueryString.Value ?? "",
             request.Headers.Authorization.FirstOrDefault(), request.ContentType, body));
 
-        if (backend.NextFault(path) is { } fault && await PlayFault(context, fault)) return;
+        var fault = backend.NextFault(path);
+        if (fault != null && await PlayFault(context, backend, fault)) return;
 
         var (status, payload) = Answer(context, backend, path, body);
+        if (fault?.Kind == FaultKind.ActedThenFailed) (status, payload) = (500, null);
         await Reply(context, status, payload, padTo: 0);
     }
 
-    /// <summary>Plays a fault; false when the request should then be answered as usual (a delay).</summary>
-    private static async Task<bool> PlayFault(HttpContext context, ScriptedFault fault)
+    /// <summary>Plays a fault; false when the request should then be answered as usual (a delay, an odd charset, acting before failing).</summary>
+    private static async Task<bool> PlayFault(HttpContext context, CrossPromotionBackend backend, ScriptedFault fault)
     {
         switch (fault.Kind)
         {
@@ -72,6 +75,18 @@ public static class CrossPromotionService
             case FaultKind.LargeBody:
                 await Reply(context, 200, "large", fault.Size);
                 return true;
+            case FaultKind.Drip:
+                await MisbehavingReplies.DripAsync(context, 200, fault.Delay);
+                return true;
+            case FaultKind.StallAfterHeaders:
+                await MisbehavingReplies.StallAfterHeadersAsync(context, "application/json");
+                return true;
+            case FaultKind.HugeBody:
+                await MisbehavingReplies.HugeBodyAsync(context, fault.Size * 1024L * 1024L, backend.CountStreamed);
+                return true;
+            case FaultKind.BadCharset:
+                MisbehavingReplies.NameUnknownCharset(context);
+                return false;
             default:
                 return false;
         }

@@ -1,5 +1,6 @@
 using CrossPromotion.Network;
 using Engine.Diagnostics;
+using Engine.Networking;
 using Sandbox;
 using Sandbox.CrossPromotion;
 
@@ -44,7 +45,7 @@ public sealed class BackendFixture : IAsyncDisposable
         };
         var log = new MemoryLogSink();
         Debug.AddSink(log);
-        var http = new HttpManager(adjust?.Invoke(settings) ?? settings, now: now);
+        var http = new HttpManager(adjust?.Invoke(settings) ?? settings, now: now, pool: new HttpPool());
         return new BackendFixture(server, backend, http, new TestSession(), log);
     }
 

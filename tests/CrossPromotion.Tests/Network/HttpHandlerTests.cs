@@ -176,28 +176,4 @@ public sealed class HttpHandlerTests
         Assert.Equal((4, 4), (popUp!.width, popUp.height));
         Assert.NotNull(entry);
     }
-
-    [Theory]
-    [InlineData("{\"object\":{\"id\":5}}", 5L, 0)]
-    [InlineData("{\"code\":200}", 0L, 0)]
-    [InlineData("{\"object\":{\"id\":\"9\",\"integral\":12}}", 9L, 12)]
-    public void Replies_are_read_tolerantly(string reply, long id, int integral)
-    {
-        var payload = CrossPromotion.Network.WireReader.Payload(reply) ?? default;
-        Assert.Equal(id, CrossPromotion.Network.WireReader.Int64(payload, "id"));
-        Assert.Equal(integral, CrossPromotion.Network.WireReader.Int32(payload, "integral"));
-    }
-
-    [Theory]
-    [InlineData("true", true)]
-    [InlineData("false", false)]
-    [InlineData("\"true\"", true)]
-    [InlineData("\"false\"", false)]
-    [InlineData("0", true)]
-    [InlineData("null", false)]
-    public void Booleans_read_as_the_backend_means_them(string json, bool expected)
-    {
-        var payload = CrossPromotion.Network.WireReader.Payload("{\"object\":{\"b\":" + json + "}}")!.Value;
-        Assert.Equal(expected, CrossPromotion.Network.WireReader.Bool(payload, "b"));
-    }
 }

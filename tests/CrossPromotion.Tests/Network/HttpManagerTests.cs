@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using CrossPromotion.Network;
 using Engine.Diagnostics;
+using Engine.Networking;
 using Sandbox.CrossPromotion;
 
 namespace CrossPromotion.Tests.Network;
@@ -162,7 +163,7 @@ public sealed class HttpManagerTests
     [Fact]
     public void The_runtime_host_loses_its_trailing_slash_and_white_space_restores_the_settings()
     {
-        using var http = new HttpManager(new HttpSettings { BaseUrl = "https://configured.example" });
+        using var http = new HttpManager(new HttpSettings { BaseUrl = "https://configured.example" }, pool: new HttpPool());
 
         http.SetRuntimeBaseUrl("http://api.example//");
         Assert.Equal("http://api.example/api/pz/data/analysis/", http.EffectiveApiBasePath);

@@ -16,20 +16,67 @@ public sealed class ResponseCacheTests
     {
         var clock = new Clock();
         await using var f = await BackendFixture.StartAsync(Caching, () => clock.Now);
+
+        var first = await f.Handler.GetReportDomain();
+        f.Backend.AreaStatus = 1;
+        clock.Now += TimeSpan.FromHours(24);
+        var cached = await f.Handler.GetReportDomain();
+        clock.Now += TimeSpan.FromSeconds(1);
+        var fresh = await f.Handler.GetReportDomain();
+
+        Assert.Equal([0, 0, 1], new[] { first!.areaStatus, cached!.areaStatus, fresh!.areaStatus });
+        Assert.Equal(2, f.RequestsTo("areaInfo/appInfo").Count);
+        Assert.True(f.Log.Contains("[HttpManager] 从缓存返回API响应: areaInfo/appInfo"));
+    }
+
+    [Fact]
+    public async Task Points_box_progress_and_goods_are_always_fetched_afresh()
+    {
+        await using var f = await BackendFixture.StartAsync(Caching);
         await f.Handler.Login();
 
-        var first = await f.Handler.GetUserInfo();
-        await f.Handler.RedeemProduct(1);
-        clock.Now += TimeSpan.FromHours(24);
-        var cached = await f.Handler.GetUserInfo();
-        clock.Now += TimeSpan.FromSeconds(1);
-        var fresh = await f.Handler.GetUserInfo();
+        var before = await f.Handler.GetUserInfo();
+        Assert.True(await f.Handler.RedeemProduct(1));
+        var after = await f.Handler.GetUserInfo();
+        await f.Handler.GetUserBoxInfo();
+        await f.Handler.GetUserBoxInfo();
+        await f.Handler.GetProductList("en", 1, 10);
+        await f.Handler.GetProductList("en", 1, 10);
 
-        Assert.Equal(100, first!.integral);
-        Assert.Equal(100, cached!.integral);
-        Assert.Equal(50, fresh!.integral);
-        Assert.Equal(2, f.RequestsTo("user/getInfo").Count);
-        Assert.True(f.Log.Contains("[HttpManager] 从缓存返回API响应: user/getInfo"));
+        Assert.Equal((100, 50), (before!.integral, after!.integral));
+        Assert.Equal(2, f.RequestsTo("userBox").Count);
+        Assert.Equal(2, f.RequestsTo("goods").Count(r => r.Method == "GET"));
+        Assert.Equal("缓存统计 - API响应: 0, 图片资源: 0, 总计: 0", f.Http.GetCacheStats());
+    }
+
+    [Fact]
+    public async Task Two_paths_whose_hashes_collide_keep_their_own_replies()
+    {
+        await using var f = await BackendFixture.StartAsync(Caching);
+        var (banner, list) = CollidingPaths("gameInfo/list?style=BANNER&n=", "gameInfo/list?style=LIST&n=");
+
+        var one = await f.Http.GetAsync(banner);
+        var other = await f.Http.GetAsync(list);
+
+        Assert.Equal(banner.GetHashCode(), list.GetHashCode());
+        Assert.Equal(1, Games(one.Data));
+        Assert.Equal(2, Games(other.Data));
+        Assert.Equal(2, f.RequestsTo("gameInfo/list").Count);
+    }
+
+    private static int Games(string reply) => System.Text.Json.JsonDocument.Parse(reply).RootElement.GetProperty("object").GetArrayLength();
+
+    // String hashes change with every process, so a colliding pair is searched for at run time.
+    private static (string, string) CollidingPaths(string left, string right)
+    {
+        var byHash = new Dictionary<int, string>();
+        for (var i = 0; i < 400_000; i++)
+        {
+            var path = left + i;
+            byHash.TryAdd(path.GetHashCode(), path);
+        }
+        for (var i = 0; ; i++)
+            if (byHash.TryGetValue((right + i).GetHashCode(), out var twin)) return (twin, right + i);
     }
 
     [Fact]

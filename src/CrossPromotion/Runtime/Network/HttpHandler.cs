@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Diagnostics;
+using Engine.Networking;
 using Engine.Rendering;
 
 namespace CrossPromotion.Network;
@@ -23,13 +24,13 @@ public sealed class HttpHandler(HttpManager http, ICrossPromotionSession session
             return false;
         }
         if (!TryReadPayload(result, "user/login", out var payload)) return false;
-        http.SetUserToken(WireReader.Text(payload));
+        http.SetUserToken(TolerantJson.Text(payload));
         return true;
     }
 
     public async Task<UserData?> GetUserInfo()
     {
-        var result = await http.GetAsync("user/getInfo");
+        var result = await http.GetLiveAsync("user/getInfo");
         if (!result.IsSuccess)
         {
             Debug.LogError("Failed to get user info: " + result.ErrorMessage);
@@ -37,28 +38,28 @@ public sealed class HttpHandler(HttpManager http, ICrossPromotionSession session
         }
         if (!TryReadPayload(result, "user/getInfo", out var payload)) return null;
         var obj = payload ?? default;
-        return new UserData { id = WireReader.Int64(obj, "id"), integral = WireReader.Int32(obj, "integral") };
+        return new UserData { id = TolerantJson.Int64(obj, "id"), integral = TolerantJson.Int32(obj, "integral") };
     }
 
     public async Task<UserBoxInfo?> GetUserBoxInfo()
     {
-        var path = "userBox?gamePkgName=" + session.PackageName;
-        var result = await http.GetAsync(path);
+        var path = "userBox?gamePkgName=" + Uri.EscapeDataString(session.PackageName);
+        var result = await http.GetLiveAsync(path);
         if (!result.IsSuccess)
         {
             Debug.LogError("Failed to get user box info: " + result.ErrorMessage);
             return null;
         }
         if (!TryReadPayload(result, path, out var payload) || payload is not { } obj) return null;
-        var integrals = WireReader.Array(obj, "integrals");
+        var integrals = TolerantJson.Array(obj, "integrals");
         var box = new UserBoxInfo
         {
-            nextBoxNeedAdTimes = WireReader.Int32(obj, "nextBoxNeedAdTimes"),
-            nextBoxAdTimes = WireReader.Int32(obj, "nextBoxAdTimes"),
-            nextBoxNeedGameTimes = WireReader.Int32(obj, "nextBoxNeedGameTimes"),
-            nextBoxGameTimes = WireReader.Int32(obj, "nextBoxGameTimes"),
-            openBoxTimes = WireReader.Int32(obj, "openBoxTimes"),
-            isFinished = WireReader.Bool(obj, "isFinished"),
+            nextBoxNeedAdTimes = TolerantJson.Int32(obj, "nextBoxNeedAdTimes"),
+            nextBoxAdTimes = TolerantJson.Int32(obj, "nextBoxAdTimes"),
+            nextBoxNeedGameTimes = TolerantJson.Int32(obj, "nextBoxNeedGameTimes"),
+            nextBoxGameTimes = TolerantJson.Int32(obj, "nextBoxGameTimes"),
+            openBoxTimes = TolerantJson.Int32(obj, "openBoxTimes"),
+            isFinished = TolerantJson.Bool(obj, "isFinished"),
             integrals = new int[integrals.Count],
         };
         for (var i = 0; i < integrals.Count; i++)
@@ -69,8 +70,8 @@ public sealed class HttpHandler(HttpManager http, ICrossPromotionSession session
 
     public async Task<List<ProductInfo>?> GetProductList(string language, int pageNum, int pageSize)
     {
-        var path = string.Format("goods?pageNum={0}&pageSize={1}&language={2}", pageNum, pageSize, language);
-        var result = await http.GetAsync(path);
+        var path = string.Format("goods?pageNum={0}&pageSize={1}&language={2}", pageNum, pageSize, Uri.EscapeDataString(language));
+        var result = await http.GetLiveAsync(path);
         if (!result.IsSuccess)
         {
             Debug.LogError("Failed to get product list: " + result.ErrorMessage);
@@ -78,16 +79,16 @@ public sealed class HttpHandler(HttpManager http, ICrossPromotionSession session
         }
         if (!TryReadPayload(result, path, out var payload)) return null;
         var products = new List<ProductInfo>();
-        foreach (var item in WireReader.Array(payload is { } obj ? WireReader.Field(obj, "list") : null))
+        foreach (var item in TolerantJson.Array(payload is { } obj ? TolerantJson.Field(obj, "list") : null))
         {
             products.Add(new ProductInfo
             {
-                id = WireReader.Int32(item, "id"),
-                goodsName = WireReader.Text(item, "goodsName"),
-                goodsImg = WireReader.Text(item, "goodsImg"),
-                goodsPrice = WireReader.Decimal(item, "goodsPrice"),
-                integralPrice = WireReader.Int32(item, "integralPrice"),
-                goodsStock = WireReader.Int32(item, "goodsStock"),
+                id = TolerantJson.Int32(item, "id"),
+                goodsName = TolerantJson.Text(item, "goodsName"),
+                goodsImg = TolerantJson.Text(item, "goodsImg"),
+                goodsPrice = TolerantJson.Decimal(item, "goodsPrice"),
+                integralPrice = TolerantJson.Int32(item, "integralPrice"),
+                goodsStock = TolerantJson.Int32(item, "goodsStock"),
             });
         }
         return products;
@@ -117,7 +118,7 @@ public sealed class HttpHandler(HttpManager http, ICrossPromotionSession session
             ["email"] = profile.email,
         };
         var result = await http.PostAsync("goods", body);
-        return result.IsSuccess && TryReadPayload(result, "goods", out var payload) && WireReader.Bool(payload);
+        return result.IsSuccess && TryReadPayload(result, "goods", out var payload) && TolerantJson.Bool(payload);
     }
 
     public Task<Texture2D?> GetForcePopUpImage() => GetImage("resIcon/view");
@@ -128,19 +129,19 @@ public sealed class HttpHandler(HttpManager http, ICrossPromotionSession session
     {
         var styleName = style.ToString();
         Debug.Log(string.Format("[HttpHandler] 开始获取当前显示的app列表, 样式: {0}", styleName));
-        var path = string.Format("gameInfo/list?style={0}&uid={1}", styleName, session.Uid);
+        var path = string.Format("gameInfo/list?style={0}&uid={1}", styleName, Uri.EscapeDataString(session.Uid));
         var result = await http.GetAsync(path);
         var games = new List<GameInfo>();
         if (!result.IsSuccess || !TryReadPayload(result, path, out var payload)) return games;
-        foreach (var item in WireReader.Array(payload))
+        foreach (var item in TolerantJson.Array(payload))
         {
             games.Add(new GameInfo
             {
-                gameName = WireReader.Text(item, "gameName"),
-                gameIcon = WireReader.Text(item, "gameIcon"),
-                gamePkgName = WireReader.Text(item, "gamePkgName"),
-                gameUrl = WireReader.Text(item, "gameUrl"),
-                recommendStatus = WireReader.Bool(item, "recommendStatus"),
+                gameName = TolerantJson.Text(item, "gameName"),
+                gameIcon = TolerantJson.Text(item, "gameIcon"),
+                gamePkgName = TolerantJson.Text(item, "gamePkgName"),
+                gameUrl = TolerantJson.Text(item, "gameUrl"),
+                recommendStatus = TolerantJson.Bool(item, "recommendStatus"),
             });
         }
         return games;
@@ -166,15 +167,15 @@ public sealed class HttpHandler(HttpManager http, ICrossPromotionSession session
         var result = await http.GetAsync("areaInfo/appInfo");
         if (!result.IsSuccess || !TryReadPayload(result, "areaInfo/appInfo", out var payload)) return null;
         var obj = payload ?? default;
-        var reply = new AppHostAndInfo { apiHost = WireReader.Text(obj, "apiHost"), areaStatus = WireReader.Int32(obj, "areaStatus") };
-        foreach (var item in WireReader.Array(obj, "appInfoList"))
+        var reply = new AppHostAndInfo { apiHost = TolerantJson.Text(obj, "apiHost"), areaStatus = TolerantJson.Int32(obj, "areaStatus") };
+        foreach (var item in TolerantJson.Array(obj, "appInfoList"))
         {
             reply.appInfoList.Add(new AppInfo
             {
-                id = WireReader.Int32(item, "id"),
-                appName = WireReader.Text(item, "appName"),
-                appStatus = WireReader.Bool(item, "appStatus"),
-                pkgName = WireReader.Text(item, "pkgName"),
+                id = TolerantJson.Int32(item, "id"),
+                appName = TolerantJson.Text(item, "appName"),
+                appStatus = TolerantJson.Bool(item, "appStatus"),
+                pkgName = TolerantJson.Text(item, "pkgName"),
             });
         }
         return reply;
@@ -190,7 +191,7 @@ public sealed class HttpHandler(HttpManager http, ICrossPromotionSession session
     private async Task<Texture2D?> GetImage(string path)
     {
         var result = await http.GetAsync(path);
-        if (!result.IsSuccess || !TryReadPayload(result, path, out var payload) || WireReader.Text(payload) is not { } address) return null;
+        if (!result.IsSuccess || !TryReadPayload(result, path, out var payload) || TolerantJson.Text(payload) is not { } address) return null;
         var image = await http.DownloadImageAsync(address, true);
         return image.IsSuccess ? image.Data : null;
     }
@@ -201,17 +202,17 @@ public sealed class HttpHandler(HttpManager http, ICrossPromotionSession session
     /// </summary>
     private static bool TryReadPayload(NetworkResult<string> result, string path, out JsonElement? payload)
     {
-        try
+        payload = null;
+        var error = "reply is not a JSON object";
+        if (!TolerantJson.TryParse(result.Data, out var root, out var parseError)) error = parseError;
+        else if (TolerantJson.IsObject(root))
         {
-            payload = WireReader.Payload(result.Data);
+            // The payload sits under the envelope's "object"; a JSON null there is no payload.
+            payload = TolerantJson.Field(root, "object") is { ValueKind: not JsonValueKind.Null } found ? found : null;
             return true;
         }
-        catch (JsonException e)
-        {
-            Debug.LogError("[HttpHandler] 回复不是有效的JSON: " + path + ", 错误: " + e.Message);
-            payload = null;
-            return false;
-        }
+        Debug.LogError("[HttpHandler] 回复不是有效的JSON: " + path + ", 错误: " + error);
+        return false;
     }
 
     // A failing subscriber stops the raise, as with any event, but never the call that raised it.

@@ -52,9 +52,12 @@ public sealed partial class HttpManager
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
             throw new RequestFailedException("无效的请求地址: " + address);
-        using var request = new HttpRequestMessage(HttpMethod.Get, uri);
-        ApplyHeaders(request, CommonHeaders(contentType: null));
-        return await SendHttpRequestAsync(request, Config.DownloadTimeoutSeconds, address);
+        using var request = NewRequest(HttpMethod.Get, uri);
+        // Pictures need no login: the token stays off them, wherever the backend says they live.
+        var headers = CommonHeaders(uri, contentType: null);
+        headers.Remove("Authorization");
+        ApplyHeaders(request, headers);
+        return await SendHttpRequestAsync(request, Config.DownloadTimeoutSeconds, _pool.Limits.MaxDownloadBytes, address);
     }
 
     private NetworkResult<Texture2D> ImageFailure(string id, string logLine, string message)

@@ -1,21 +1,22 @@
-using System.Net.Security;
-using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using Engine.Diagnostics;
+using Engine.Networking;
 
 namespace CrossPromotion.Network;
 
 /// <summary>
-/// The module's only road to its backend. Builds each request from the settings and the login
-/// token, retries failed attempts with growing waits, and turns every outcome, cancellation
-/// included, into a <see cref="NetworkResult{T}"/>. Awaiting callers resume on the context they
-/// called from, which is the main thread in the game.
+/// The module's only road to its backend, over the game's shared connection pool. Builds each
+/// request from the settings and the login token, retries failed attempts with growing waits, and
+/// turns every outcome, cancellation included, into a <see cref="NetworkResult{T}"/>. A call that
+/// changes state on the server is repeated only when it certainly never reached it. Awaiting callers
+/// resume on the context they called from, which is the main thread in the game.
 /// </summary>
 public sealed partial class HttpManager : IDisposable
 {
     private const string LoginPath = "user/login";
 
-    private readonly HttpClient _client;
+    private readonly HttpPool _pool;
+    private readonly string _userAgent;
     private readonly ResponseCache _responseCache;
     private readonly HashSet<CancellationTokenSource> _activeRequests = [];
     private readonly object _activeRequestsLock = new();
@@ -24,19 +25,12 @@ public sealed partial class HttpManager : IDisposable
     private string? _runtimeBaseUrlOverride;
     private bool _isDestroying;
 
-    public HttpManager(HttpSettings? settings = null, string userAgent = "CrossPromotion/1.0", Func<DateTime>? now = null)
+    public HttpManager(HttpSettings? settings = null, string userAgent = "CrossPromotion/1.0", Func<DateTime>? now = null, HttpPool? pool = null)
     {
-        Config = settings ?? new HttpSettings();
+        Config = Checked(settings ?? new HttpSettings());
+        _pool = pool ?? HttpPool.Current;
+        _userAgent = userAgent;
         _responseCache = new ResponseCache(() => Config, now);
-        var handler = new SocketsHttpHandler
-        {
-            ConnectTimeout = TimeSpan.FromSeconds(Config.ConnectTimeoutSeconds),
-            UseCookies = false,
-            SslOptions = new SslClientAuthenticationOptions { CertificateRevocationCheckMode = X509RevocationMode.Online },
-        };
-        // Whole-request time-outs are per request (a linked token), so the client itself never times out.
-        _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
-        _client.DefaultRequestHeaders.TryAddWithoutValidation("User-Agent", userAgent);
         foreach (var (key, value) in Config.DefaultHeaders)
             if (key.Length > 0 && value.Length > 0) LogInfo("默认请求头: " + key + ": " + value);
         LogInfo(string.Format("HTTP管理器已初始化 - 环境: {0}, URL: {1}", Config.EnvironmentName, EffectiveBaseUrl));
@@ -79,17 +73,24 @@ public sealed partial class HttpManager : IDisposable
         LogInfo("运行时基础URL已覆盖为: " + _runtimeBaseUrlOverride);
     }
 
-    public async Task<NetworkResult<string>> GetAsync(string endpoint, IReadOnlyDictionary<string, string>? headers = null)
+    public Task<NetworkResult<string>> GetAsync(string endpoint, IReadOnlyDictionary<string, string>? headers = null) =>
+        GetAsync(endpoint, headers, cacheable: true);
+
+    /// <summary>A GET of something the server changes (points, box progress, goods): never read from or kept in the cache.</summary>
+    internal Task<NetworkResult<string>> GetLiveAsync(string endpoint) => GetAsync(endpoint, null, cacheable: false);
+
+    private async Task<NetworkResult<string>> GetAsync(string endpoint, IReadOnlyDictionary<string, string>? headers, bool cacheable)
     {
         var id = RequestId("GET", endpoint);
         OnRequestStarted?.Invoke(id);
-        if (Config.EnableApiResponseCache && _responseCache.TryGetFromCache(id, out var cached))
+        var caching = cacheable && Config.EnableApiResponseCache;
+        if (caching && _responseCache.TryGetFromCache(id, out var cached))
         {
             LogInfo("从缓存返回API响应: " + endpoint);
             return NetworkResult<string>.Success(cached.Data);
         }
         var result = await CallAsync(id, endpoint, HttpMethod.Get, null, headers, "GET");
-        if (result.IsSuccess && Config.EnableApiResponseCache) _responseCache.CacheResponse(id, result.Data);
+        if (result.IsSuccess && caching) _responseCache.CacheResponse(id, result.Data);
         return result;
     }
 
@@ -138,11 +139,11 @@ public sealed partial class HttpManager : IDisposable
         _cancellationTokenSource?.Dispose();
         _cancellationTokenSource = null;
         _responseCache.Clear();
-        _client.Dispose();
         LogInfo("所有请求已取消，HttpManager 销毁完成");
     }
 
-    internal static string RequestId(string tag, string endpoint) => string.Format("{0}_{1}", tag, endpoint.GetHashCode());
+    // Keyed on the path text itself: a hash of it would let two paths share one cached reply.
+    internal static string RequestId(string tag, string endpoint) => string.Format("{0}_{1}", tag, endpoint);
 
     private async Task<NetworkResult<string>> CallAsync(string id, string endpoint, HttpMethod method, object? data,
         IReadOnlyDictionary<string, string>? headers, string verb)
@@ -181,6 +182,8 @@ public sealed partial class HttpManager : IDisposable
         var cancellation = _cancellationTokenSource!.Token;
         var maxRetryCount = Config.MaxRetryCount;
         var delay = Config.RetryDelaySeconds;
+        // A repeated redemption or report would act twice, so those go again only when unsent.
+        var repeatable = method == HttpMethod.Get || endpoint == LoginPath;
         Exception? lastException = null;
         for (var attempt = 0; attempt <= maxRetryCount; attempt++)
         {
@@ -203,11 +206,12 @@ public sealed partial class HttpManager : IDisposable
             try
             {
                 using var request = CreateRequest(endpoint, method, data, headers);
-                var reply = await SendHttpRequestAsync(request, Config.RequestTimeoutSeconds, endpoint);
-                if (reply.IsSuccess || reply.StatusCode is 400 or 401 or 403 or 404) return reply;
+                var reply = await SendHttpRequestAsync(request, Config.RequestTimeoutSeconds, _pool.Limits.MaxReplyBytes, endpoint);
+                if (reply.IsSuccess || reply.StatusCode is 400 or 401 or 403 or 404 || !repeatable) return reply;
             }
             catch (RequestFailedException e)
             {
+                if (!repeatable && e.RequestSent) throw;
                 lastException = e;
                 LogWarning("请求失败，准备重试: " + endpoint + ", 错误: " + e.Message);
             }
@@ -226,9 +230,9 @@ public sealed partial class HttpManager : IDisposable
         var address = UrlJoin.CombineUrl(EffectiveApiBasePath, endpoint);
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
             throw new RequestFailedException("无效的请求地址: " + address);
-        var request = new HttpRequestMessage(method, uri);
+        var request = NewRequest(method, uri);
         var body = method == HttpMethod.Get ? null : RequestBody.From(data);
-        var headerSet = CommonHeaders(contentType: null);
+        var headerSet = CommonHeaders(uri, contentType: null);
         if (body is { IsJson: true } && !headerSet.ContainsKey("Content-Type")) headerSet["Content-Type"] = "application/json";
         if (headers != null)
             foreach (var (key, value) in headers) headerSet[key] = value;
@@ -238,11 +242,21 @@ public sealed partial class HttpManager : IDisposable
         return request;
     }
 
-    /// <summary>Token, content type and default headers, in the order in which later ones win.</summary>
-    private Dictionary<string, string> CommonHeaders(string? contentType)
+    private HttpRequestMessage NewRequest(HttpMethod method, Uri uri)
+    {
+        var request = new HttpRequestMessage(method, uri);
+        request.Headers.TryAddWithoutValidation("User-Agent", _userAgent);
+        return request;
+    }
+
+    /// <summary>
+    /// Token, content type and default headers, in the order in which later ones win. The token goes
+    /// only to the API's own origin, never to a host a reply named.
+    /// </summary>
+    private Dictionary<string, string> CommonHeaders(Uri address, string? contentType)
     {
         var set = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        if (_userToken.Length > 0) set["Authorization"] = _userToken;
+        if (_userToken.Length > 0 && Origin.Same(address, EffectiveBaseUrl)) set["Authorization"] = _userToken;
         if (contentType != null) set["Content-Type"] = contentType;
         foreach (var (key, value) in Config.DefaultHeaders)
             if (key.Length > 0 && value.Length > 0) set[key] = value;
@@ -288,22 +302,31 @@ public sealed partial class HttpManager : IDisposable
         return string.Join(", ", parts);
     }
 
-    /// <summary>One attempt; a connection failure, time-out or abort is "未收到响应".</summary>
-    private async Task<HttpReply> SendHttpRequestAsync(HttpRequestMessage request, int timeoutSeconds, string endpoint)
+    /// <summary>One attempt within its whole-call time-out and size cap; a connection failure, time-out or abort is "未收到响应".</summary>
+    private async Task<HttpReply> SendHttpRequestAsync(HttpRequestMessage request, int timeoutSeconds, long maxBytes, string endpoint)
     {
-        using var abort = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
+        using var abort = new CancellationTokenSource();
         lock (_activeRequestsLock) _activeRequests.Add(abort);
         try
         {
-            using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseContentRead, abort.Token);
-            var body = await response.Content.ReadAsByteArrayAsync(abort.Token);
-            var reply = new HttpReply((int)response.StatusCode, response.ReasonPhrase ?? "", body);
+            var limits = new HttpCallLimits(TimeSpan.FromSeconds(timeoutSeconds), maxBytes, TimeSpan.FromSeconds(Config.ConnectTimeoutSeconds));
+            var response = await _pool.SendAsync(request, limits, abort.Token);
+            var reply = new HttpReply(response.StatusCode, response.ReasonPhrase, response.Body);
             if (Config.LogResponseDetails) LogResponse(reply, endpoint);
             return reply;
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or ObjectDisposedException)
+        catch (HttpCallFailure e) when (e.Kind == HttpFailureKind.TooLarge)
         {
-            throw new RequestFailedException("未收到响应");
+            throw new RequestFailedException(string.Format("响应数据超过上限: {0} 字节", maxBytes), requestSent: true);
+        }
+        catch (HttpCallFailure e)
+        {
+            throw new RequestFailedException("未收到响应", e.RequestSent);
+        }
+        catch (OperationCanceledException)
+        {
+            // Aborted by the manager's destruction: the server may have had it.
+            throw new RequestFailedException("未收到响应", requestSent: true);
         }
         finally
         {
@@ -324,6 +347,25 @@ public sealed partial class HttpManager : IDisposable
         var message = string.Format("请求失败: {0} {1}", reply.StatusCode, reply.ReasonPhrase);
         OnNetworkError?.Invoke(message);
         return NetworkResult<string>.Failure(message);
+    }
+
+    /// <summary>A time-out of zero or less would throw at the first call: it is refused with one line and the default is used.</summary>
+    private static HttpSettings Checked(HttpSettings settings)
+    {
+        var defaults = new HttpSettings();
+        return settings with
+        {
+            ConnectTimeoutSeconds = Positive(settings.ConnectTimeoutSeconds, defaults.ConnectTimeoutSeconds, "_connectTimeoutSeconds"),
+            RequestTimeoutSeconds = Positive(settings.RequestTimeoutSeconds, defaults.RequestTimeoutSeconds, "_requestTimeoutSeconds"),
+            DownloadTimeoutSeconds = Positive(settings.DownloadTimeoutSeconds, defaults.DownloadTimeoutSeconds, "_downloadTimeoutSeconds"),
+        };
+    }
+
+    private static int Positive(int seconds, int fallback, string name)
+    {
+        if (seconds > 0) return seconds;
+        LogError(string.Format("网络设置无效: {0} = {1}, 使用默认值 {2}", name, seconds, fallback));
+        return fallback;
     }
 
     private void LogInfo(string message)

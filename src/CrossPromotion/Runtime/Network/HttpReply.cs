@@ -6,5 +6,11 @@ internal sealed record HttpReply(int StatusCode, string ReasonPhrase, byte[] Bod
     public bool IsSuccess => StatusCode is >= 200 and <= 299 or 304;
 }
 
-/// <summary>An attempt or a call that failed for a reason other than cancellation.</summary>
-internal sealed class RequestFailedException(string message) : Exception(message);
+/// <summary>
+/// An attempt or a call that failed for a reason other than cancellation; <see cref="RequestSent"/>
+/// is false only when the request certainly never reached the server.
+/// </summary>
+internal sealed class RequestFailedException(string message, bool requestSent = false) : Exception(message)
+{
+    public bool RequestSent { get; } = requestSent;
+}

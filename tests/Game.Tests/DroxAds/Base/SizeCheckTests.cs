@@ -1,7 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Networking;
 using InternelSDK;
 using Xunit;
 
@@ -20,6 +22,10 @@ public sealed class SizeCheckTests : IDisposable
 
     public SizeCheckTests()
     {
+        // The checks send through the running world's connection pool; the test keeps its own context.
+        var context = SynchronizationContext.Current;
+        new World(new WorldOptions { DataFolder = _folder }).MakeCurrent();
+        SynchronizationContext.SetSynchronizationContext(context);
         Debug.AddSink(_log);
         _server.Start();
         _ = ServeAsync();
@@ -104,7 +110,7 @@ public sealed class SizeCheckTests : IDisposable
         var deadUrl = $"http://127.0.0.1:{((IPEndPoint)closedPort.LocalEndpoint).Port}/";
         closedPort.Stop();
         var file = FileOf(Announced);
-        Assert.Throws<HttpRequestException>(() => FileTool.Instance.CheckLoaclFileStateSync(file, deadUrl));
+        Assert.Equal(HttpFailureKind.NoReply, Assert.Throws<HttpCallFailure>(() => FileTool.Instance.CheckLoaclFileStateSync(file, deadUrl)).Kind);
         var refused = await Finished(CheckInBackground(file, deadUrl));
         Assert.False(refused.state);
     }

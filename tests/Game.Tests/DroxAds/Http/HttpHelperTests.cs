@@ -85,7 +85,7 @@ public sealed class HttpHelperTests : ExchangeTestBase
 
         Assert.True(BidReply.Parse(PostBid(timeout: 5000)).bids.Count > 0);
         Assert.Equal(3_000_000, PostBid().Length);
-        Assert.ThrowsAny<System.Text.Json.JsonException>(() => BidReply.Parse(PostBid()));
+        Assert.True(BidReply.Parse(PostBid()).failed);
         Assert.Empty(Exchange.Lines);
     }
 

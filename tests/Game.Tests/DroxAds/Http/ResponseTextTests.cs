@@ -20,6 +20,8 @@ public sealed class ResponseTextTests
     [InlineData("text/plain;CHARSET=us-ascii;format=flowed", null, "us-ascii")]
     [InlineData("text/plain；charset =utf-16", null, "utf-16")]
     [InlineData("application/json", "gzip", "utf-8")]
+    [InlineData("application/json; charset=\"iso-8859-1\"", null, "iso-8859-1")]
+    [InlineData("text/plain; charset=klingon-8", null, "utf-8")]
     public void The_charset_of_the_content_type_chooses_the_encoding(string? contentType, string? contentEncoding, string expected)
     {
         using var reply = Reply(contentType, contentEncoding);
@@ -27,11 +29,8 @@ public sealed class ResponseTextTests
     }
 
     [Fact]
-    public void An_unknown_charset_fails_and_a_byte_order_mark_overrides_the_charset()
+    public void A_byte_order_mark_overrides_the_charset()
     {
-        using var reply = Reply("text/plain; charset=klingon-8");
-        Assert.Throws<ArgumentException>(() => HttpHelper.Instance.GetResposeEncoding(reply));
-
         byte[] utf16 = [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes("é")];
         Assert.Equal("é", ResponseText.Decode(utf16, Encoding.Latin1));
         Assert.Equal("é", ResponseText.Decode([0xE9], Encoding.Latin1));

@@ -1,7 +1,7 @@
-using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using BaseSpace;
 using Engine.Diagnostics;
+using Engine.Networking;
 
 namespace InternelSDK;
 
@@ -16,12 +16,6 @@ public sealed class FileTool : Singleton<FileTool>
 
     private static readonly Encoding Utf8 = Encoding.GetEncoding("utf-8");
     private static readonly Encoding Utf16 = Encoding.GetEncoding("utf-16");
-
-    // A plain client for the size check: no time-outs or transport set-up of the module's HTTP helper.
-    private static readonly HttpClient SizeClient = new(new SocketsHttpHandler
-    {
-        SslOptions = { CertificateRevocationCheckMode = X509RevocationMode.Online },
-    });
 
     /// <summary>Appends the text and a line feed as UTF-8 (no byte-order mark), creating the file if missing.</summary>
     public void WriteText(string filePath, string text)
@@ -82,17 +76,16 @@ public sealed class FileTool : Singleton<FileTool>
             asyncState.isDone = true;
             return false;
         }
-        _ = CompleteSizeCheckAsync(filePath, url, asyncState);
+        _ = CompleteSizeCheckAsync(HttpPool.Current, filePath, url, asyncState);
         return false;
     }
 
-    private static async Task CompleteSizeCheckAsync(string filePath, string url, asyncState asyncState)
+    private static async Task CompleteSizeCheckAsync(HttpPool pool, string filePath, string url, asyncState asyncState)
     {
         try
         {
-            // Off the frame loop: the answer is handled on one of the client's threads.
-            using var response = await SizeClient.GetAsync(url, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
-            var announced = AnnouncedLength(response);
+            // Off the frame loop: the answer is handled on one of the pool's threads.
+            var announced = await AnnouncedLengthAsync(pool, url).ConfigureAwait(false);
             var local = new FileInfo(filePath).Length;
             if (announced == local)
             {
@@ -110,19 +103,28 @@ public sealed class FileTool : Singleton<FileTool>
         }
     }
 
-    /// <summary>Whether the file's length equals the one the server announces; request failures reach the caller.</summary>
+    /// <summary>
+    /// Whether the file's length equals the one the server announces; request failures reach the
+    /// caller. The request itself is asynchronous, bounded by the pool's reply deadline; only this
+    /// caller waits for it, on a worker so that no frame-loop continuation is needed.
+    /// </summary>
     public bool CheckLoaclFileStateSync(string filePath, string url)
     {
         if (!FilePathCheck.Accepts(filePath) || !File.Exists(filePath)) return false;
-        using var request = new HttpRequestMessage(HttpMethod.Get, url);
-        using var response = SizeClient.Send(request, HttpCompletionOption.ResponseHeadersRead);
-        var announced = AnnouncedLength(response);
+        var pool = HttpPool.Current;
+        var announced = Task.Run(() => AnnouncedLengthAsync(pool, url)).GetAwaiter().GetResult();
         var local = new FileInfo(filePath).Length;
         LogLengths(announced, local);
         return announced == local;
     }
 
-    private static long AnnouncedLength(HttpResponseMessage response) => response.Content.Headers.ContentLength ?? -1;
+    // Only the headers are wanted: the body is never read, so no cap on its size applies.
+    private static async Task<long> AnnouncedLengthAsync(HttpPool pool, string url)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, url);
+        await using var reply = await pool.OpenAsync(request, pool.ReplyLimits() with { MaxBytes = long.MaxValue }).ConfigureAwait(false);
+        return reply.ContentLength;
+    }
 
     private static void LogLengths(long announced, long local) =>
         Debug.Log("ContentLength: " + announced + "    fileInfo.Length: " + local);

@@ -39,10 +39,9 @@ public sealed partial class HttpHelper
         {
             using var request = HttpTransport.Create(HttpMethod.Get, url);
             httpLog?.Invoke("Start");
-            using var response = await HttpTransport.SendAsync(request, HttpTransport.DefaultTimeout);
-            await using var body = await response.Content.ReadAsStreamAsync();
+            using var response = await HttpTransport.SendAsync(request, HttpTransport.Download());
             ms.Position = 0;
-            await CopyInChunks(body, ms, onChunk: null);
+            await CopyInChunks(response, ms, onChunk: null);
             callback?.Invoke();
             return true;
         }
@@ -55,10 +54,11 @@ public sealed partial class HttpHelper
 
     /// <summary>
     /// Downloads into a file, resuming after what an existing file already holds unless told to overwrite.
-    /// Failures fail the task; the file keeps what was written.
+    /// A path that climbs out of its folder is refused. Failures fail the task; the file keeps what was written.
     /// </summary>
     public async Task ResumeDownload(string url, string localPath, bool isOverWrite = true, Action? callback = null)
     {
+        InternelSDK.FilePathCheck.Require(localPath);
         using var request = HttpTransport.Create(HttpMethod.Get, url);
         var exists = File.Exists(localPath);
         long startPosition = 0;
@@ -73,17 +73,16 @@ public sealed partial class HttpHelper
                 request.Headers.Range = new System.Net.Http.Headers.RangeHeaderValue(startPosition, null);
             }
         }
-        using var response = await HttpTransport.SendAsync(request, HttpTransport.DefaultTimeout);
+        using var response = await HttpTransport.SendAsync(request, HttpTransport.Download());
         // A server that ignores the range sends the whole body: write it from the start so the file
         // never holds the old part twice.
-        var resuming = startPosition > 0 && response.StatusCode == System.Net.HttpStatusCode.PartialContent;
+        var resuming = startPosition > 0 && response.StatusCode == (int)System.Net.HttpStatusCode.PartialContent;
         if (!resuming) startPosition = 0;
-        await using var body = await response.Content.ReadAsStreamAsync();
         await using (var file = new FileStream(localPath, FileMode.OpenOrCreate, FileAccess.Write))
         {
             file.Position = startPosition;
             httpLog?.Invoke("Start");
-            await CopyInChunks(body, file, () => httpLog?.Invoke("write"));
+            await CopyInChunks(response, file, () => httpLog?.Invoke("write"));
             if (!resuming) file.SetLength(file.Position);
         }
         callback?.Invoke();
@@ -97,7 +96,7 @@ public sealed partial class HttpHelper
         return string.Equals(stored.Trim().ToLowerInvariant(), hash.Trim().ToLowerInvariant(), StringComparison.Ordinal);
     }
 
-    private static async Task CopyInChunks(Stream from, Stream to, Action? onChunk)
+    private static async Task CopyInChunks(Engine.Networking.HttpResponseReader from, Stream to, Action? onChunk)
     {
         var chunk = new byte[ChunkBytes];
         int read;

@@ -1,13 +1,16 @@
+using System.Net;
 using System.Net.Http.Headers;
 using Engine.Diagnostics;
+using Engine.Networking;
 
 namespace DroxAds;
 
 /// <summary>
 /// The native-ads module's HTTP client: the JSON bid post, image downloads and tracker GETs. Every
 /// operation is started on the main thread and its awaits resume there (the frame loop's context),
-/// so results and log hooks arrive on the main thread. Failures are logged and come back as an empty
-/// result; the hooks stay unset, and the lines dropped, until <see cref="LogManager.Init"/>.
+/// so results and log hooks arrive on the main thread. Each call ends by its deadline, within a cap
+/// on the reply. Failures are logged and come back as an empty result; the hooks stay unset, and the
+/// lines dropped, until <see cref="LogManager.Init"/>.
 /// </summary>
 public sealed partial class HttpHelper : BaseSpace.Singleton<HttpHelper>
 {
@@ -48,12 +51,10 @@ public sealed partial class HttpHelper : BaseSpace.Singleton<HttpHelper>
     {
         using var response = await GetResponse(request);
         if (response == null) return "";
-        // Outside the catch on purpose: a charset we cannot decode fails the caller's wait.
-        var encoding = GetResposeEncoding(response);
         try
         {
-            var text = ResponseText.Decode(await HttpTransport.ReadBodyAsync(response, request.ReadWriteTimeout), encoding);
-            if (!response.IsSuccessStatusCode) httpLogWarning?.Invoke("StautCode:" + response.StatusCode + "   Context:" + text);
+            var text = ResponseText.Decode(await HttpTransport.ReadBodyAsync(response, request.ReadWriteTimeout), GetResposeEncoding(response));
+            if (!response.IsSuccess) httpLogWarning?.Invoke("StautCode:" + (HttpStatusCode)response.StatusCode + "   Context:" + text);
             return text;
         }
         catch (Exception e)
@@ -70,8 +71,8 @@ public sealed partial class HttpHelper : BaseSpace.Singleton<HttpHelper>
         if (response == null) return null;
         try
         {
-            var body = await response.Content.ReadAsStreamAsync();
-            if (!response.IsSuccessStatusCode) httpLogWarning?.Invoke("StautCode:" + response.StatusCode);
+            var body = response.AsStream();
+            if (!response.IsSuccess) httpLogWarning?.Invoke("StautCode:" + (HttpStatusCode)response.StatusCode);
             return body;
         }
         catch (Exception e)
@@ -93,9 +94,8 @@ public sealed partial class HttpHelper : BaseSpace.Singleton<HttpHelper>
         try
         {
             using var request = HttpTransport.Create(HttpMethod.Get, url);
-            using var response = await HttpTransport.SendAsync(request, HttpTransport.DefaultTimeout);
-            var encoding = GetResposeEncoding(response);
-            return ResponseText.Decode(await HttpTransport.ReadBodyAsync(response, HttpTransport.DefaultReadWriteTimeout), encoding);
+            using var response = await HttpTransport.SendAsync(request, HttpTransport.Reply());
+            return ResponseText.Decode(await HttpTransport.ReadBodyAsync(response, HttpTransport.DefaultReadWriteTimeout), GetResposeEncoding(response));
         }
         catch (Exception e)
         {
@@ -105,13 +105,16 @@ public sealed partial class HttpHelper : BaseSpace.Singleton<HttpHelper>
         }
     }
 
-    public System.Text.Encoding GetResposeEncoding(HttpResponseMessage response) => ResponseText.EncodingOf(response);
+    public System.Text.Encoding GetResposeEncoding(HttpResponseMessage response) =>
+        ResponseText.EncodingOf(response.Content.Headers.TryGetValues("Content-Type", out var values) ? string.Join(",", values) : "");
 
-    private async Task<HttpResponseMessage?> GetResponse(JsonPostRequest request)
+    private static System.Text.Encoding GetResposeEncoding(HttpResponseReader response) => ResponseText.EncodingOf(response.ContentType);
+
+    private async Task<HttpResponseReader?> GetResponse(JsonPostRequest request)
     {
         try
         {
-            return await HttpTransport.SendAsync(request.Message, request.Timeout);
+            return await HttpTransport.SendAsync(request.Message, HttpTransport.Reply(request.Timeout));
         }
         catch (Exception e)
         {

@@ -1,42 +1,25 @@
 using System.Net;
-using System.Net.Security;
-using System.Security.Authentication;
-using System.Security.Cryptography.X509Certificates;
+using Engine.Networking;
 
 namespace DroxAds;
 
 /// <summary>
-/// The one connection pool every request of the native-ads module goes through. Server certificates
-/// get the platform's standard validation with revocation checking (there is deliberately no
-/// validation callback), and TLS 1.2 is the only protocol offered.
+/// How the native-ads module's requests are shaped and sent: every one goes through the game's
+/// shared connection pool, with a deadline for the whole call and a cap on what the reply may weigh.
 /// </summary>
 internal static class HttpTransport
 {
-    /// <summary>What a request that sets no time-out of its own waits for its reply, in milliseconds.</summary>
+    /// <summary>What a JSON post that names no time-out waits for its whole reply, in milliseconds.</summary>
     public const int DefaultTimeout = 100000;
 
-    /// <summary>What each body read waits when the request sets no read time-out, in milliseconds.</summary>
+    /// <summary>What each body read may take when the request sets no read time-out, in milliseconds.</summary>
     public const int DefaultReadWriteTimeout = 300000;
 
     private const string LegacyUserAgent = "Mozilla/4.0 (compatible; MSIE 7.0; Windows NT 5.2; .NET CLR 1.1.4322; .NET CLR 2.0.50727)";
 
-    public static HttpClient Client { get; } = new(new SocketsHttpHandler
-    {
-        MaxConnectionsPerServer = 100,
-        SslOptions = new SslClientAuthenticationOptions
-        {
-            EnabledSslProtocols = SslProtocols.Tls12,
-            CertificateRevocationCheckMode = X509RevocationMode.Online,
-        },
-    })
-    {
-        // Each request carries its own time-outs.
-        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
-    };
-
     /// <summary>
     /// Secure requests go out as HTTP/1.1 on a connection closed after the reply, with the exchange's
-    /// expected user agent and no wait for a 100 answer; plain http keeps the client's defaults.
+    /// expected user agent and no wait for a 100 answer; plain http keeps the pool's defaults.
     /// </summary>
     public static void TurnToHttpsProtoal(Uri url, HttpRequestMessage request)
     {
@@ -56,35 +39,29 @@ internal static class HttpTransport
         return request;
     }
 
+    /// <summary>Limits of a reply read as text: the pool's reply cap, and the given deadline or the pool's.</summary>
+    public static HttpCallLimits Reply(int? timeout = null) =>
+        HttpPool.Current.ReplyLimits(timeout is { } ms ? TimeSpan.FromMilliseconds(ms) : null);
+
+    /// <summary>Limits of an image or file download.</summary>
+    public static HttpCallLimits Download() => HttpPool.Current.DownloadLimits();
+
     /// <summary>
-    /// Waits for the reply's headers within the time-out. Error statuses (4xx, 5xx) are failures,
-    /// and a time-out is a <see cref="TimeoutException"/>, so callers log one kind of failure.
+    /// Waits for the reply's headers; error statuses (4xx, 5xx) are failures, so callers log one kind
+    /// of failure. The body is read from the returned reader within the same deadline.
     /// </summary>
-    public static async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, int timeout)
+    public static async Task<HttpResponseReader> SendAsync(HttpRequestMessage request, HttpCallLimits limits)
     {
-        using var timer = new CancellationTokenSource(timeout);
-        HttpResponseMessage response;
-        try
-        {
-            response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timer.Token);
-        }
-        catch (OperationCanceledException e) when (timer.IsCancellationRequested)
-        {
-            throw new TimeoutException($"The operation has timed out after {timeout} ms: {request.Method} {request.RequestUri}", e);
-        }
-        if ((int)response.StatusCode >= 400)
-        {
-            var status = $"({(int)response.StatusCode}) {response.ReasonPhrase}";
-            response.Dispose();
-            throw new HttpRequestException($"The remote server returned an error: {status}.");
-        }
-        return response;
+        var reply = await HttpPool.Current.OpenAsync(request, limits);
+        if (reply.StatusCode < 400) return reply;
+        var status = $"({reply.StatusCode}) {reply.ReasonPhrase}";
+        reply.Dispose();
+        throw new HttpRequestException($"The remote server returned an error: {status}.");
     }
 
-    /// <summary>Reads the whole body, each read within the time-out.</summary>
-    public static async Task<byte[]> ReadBodyAsync(HttpResponseMessage response, int readWriteTimeout)
+    /// <summary>Reads the whole body; besides the call's deadline, each read must end within the read time-out.</summary>
+    public static async Task<byte[]> ReadBodyAsync(HttpResponseReader reply, int readWriteTimeout)
     {
-        await using var body = await response.Content.ReadAsStreamAsync();
         using var bytes = new MemoryStream();
         var chunk = new byte[8192];
         using var timer = new CancellationTokenSource();
@@ -92,7 +69,7 @@ internal static class HttpTransport
         {
             timer.CancelAfter(readWriteTimeout);
             int read;
-            try { read = await body.ReadAsync(chunk, timer.Token); }
+            try { read = await reply.ReadAsync(chunk, timer.Token); }
             catch (OperationCanceledException e) when (timer.IsCancellationRequested)
             {
                 throw new TimeoutException($"Reading the reply timed out after {readWriteTimeout} ms", e);

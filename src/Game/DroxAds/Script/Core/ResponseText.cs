@@ -1,19 +1,19 @@
 using System.Text;
+using Engine.Networking;
 
 namespace DroxAds;
 
-/// <summary>How a reply body becomes text: the charset its Content-Type names, UTF-8 otherwise, a byte-order mark first.</summary>
+/// <summary>
+/// How a reply body becomes text: the charset its Content-Type names, UTF-8 otherwise (also for a
+/// name this machine does not know), a byte-order mark first.
+/// </summary>
 internal static class ResponseText
 {
     private static readonly string[] SemicolonSeparator = [";", "；"];
 
-    /// <summary>The encoding the Content-Type header names; an unsupported name throws.</summary>
-    public static Encoding EncodingOf(HttpResponseMessage response)
-    {
-        var header = response.Content.Headers.TryGetValues("Content-Type", out var values) ? string.Join(",", values) : "";
-        var name = CharsetAfterEquals(header) ?? CharsetOfPieces(header);
-        return name == null ? Encoding.UTF8 : Encoding.GetEncoding(name);
-    }
+    /// <summary>The encoding the Content-Type header names.</summary>
+    public static Encoding EncodingOf(string contentType) =>
+        Charsets.Resolve(CharsetAfterEquals(contentType) ?? CharsetOfPieces(contentType));
 
     public static string Decode(byte[] body, Encoding encoding)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
+using Engine.Diagnostics;
+using Engine.Networking;
 
 namespace JsonTemplet;
 
@@ -9,43 +10,66 @@ public sealed record Bid(float price, string? adm, string? deeplink);
 /// <summary>
 /// The parts of the exchange's bid reply the module reads. A root "ext" that is not null means the
 /// exchange has no advert, whatever else the reply carries; otherwise the bids of the first seat count.
+/// A reply that is not of that shape never throws: it is one logged line and a reply whose
+/// <see cref="error"/> says why, with no bids.
 /// </summary>
 public sealed class BidReply
 {
-    private BidReply(bool noAd, IReadOnlyList<Bid> bids)
+    private BidReply(bool noAd, IReadOnlyList<Bid> bids, string? error)
     {
         this.noAd = noAd;
         this.bids = bids;
+        this.error = error;
     }
 
     public bool noAd { get; }
     public IReadOnlyList<Bid> bids { get; }
 
-    /// <summary>Reads reply text; text that is not JSON throws <see cref="JsonException"/>.</summary>
-    public static BidReply Parse(string text)
+    /// <summary>Why the reply could not be read; none for a reply that could.</summary>
+    public string? error { get; }
+
+    public bool failed => error != null;
+
+    public static BidReply Parse(string? text)
     {
-        var root = JsonNode.Parse(text);
-        if (root?["ext"] != null) return new BidReply(true, []);
+        if (!TolerantJson.TryParse(text, out var root, out var parseError)) return Failed("not JSON: " + parseError);
+        if (!TolerantJson.IsObject(root)) return Failed("the reply is not a JSON object");
+        if (TolerantJson.Field(root, "ext") is { ValueKind: not JsonValueKind.Null }) return new BidReply(true, [], null);
+        var list = TolerantJson.Field(TolerantJson.Item(TolerantJson.Field(root, "seatbid"), 0), "bid");
+        if (list is not { ValueKind: JsonValueKind.Array }) return Failed("no seat with a list of bids");
         var bids = new List<Bid>();
-        if (root?["seatbid"]?[0]?["bid"] is JsonArray list)
-            foreach (var bid in list)
-                bids.Add(new Bid(ReplyNodes.Number(bid?["price"]), ReplyNodes.Text(bid?["adm"]), ReplyNodes.Text(bid?["ext"]?["deeplink"])));
-        return new BidReply(false, bids);
+        foreach (var bid in TolerantJson.Array(list))
+        {
+            if (!TolerantJson.IsObject(bid)) continue;
+            var deeplink = TolerantJson.Text(TolerantJson.Field(bid, "ext"), "deeplink");
+            bids.Add(new Bid(TolerantJson.Float(bid, "price"), TolerantJson.Text(bid, "adm"), deeplink));
+        }
+        return new BidReply(false, bids, null);
+    }
+
+    private static BidReply Failed(string reason)
+    {
+        Debug.LogError("bid reply rejected: " + reason);
+        return new BidReply(false, [], reason);
     }
 }
 
 /// <summary>A markup asset the module uses (its "required" is the number 1).</summary>
 public sealed record MarkupAsset(string? title, string? imageUrl);
 
-/// <summary>The native-advert markup carried in a bid's "adm".</summary>
+/// <summary>
+/// The native-advert markup carried in a bid's "adm". Markup that is not JSON never throws: it is
+/// one logged line and markup whose <see cref="error"/> says why, with no assets and no trackers.
+/// </summary>
 public sealed class NativeMarkup
 {
-    private NativeMarkup(IReadOnlyList<MarkupAsset> assets, string? linkUrl, IReadOnlyList<string> clicktrackers, IReadOnlyList<string> imptrackers)
+    private NativeMarkup(IReadOnlyList<MarkupAsset> assets, string? linkUrl, IReadOnlyList<string> clicktrackers, IReadOnlyList<string> imptrackers, string? error)
     {
         this.assets = assets;
         this.linkUrl = linkUrl;
         this.clicktrackers = clicktrackers;
         this.imptrackers = imptrackers;
+        this.error = error;
     }
 
     public IReadOnlyList<MarkupAsset> assets { get; }
@@ -53,43 +77,48 @@ public sealed class NativeMarkup
     public IReadOnlyList<string> clicktrackers { get; }
     public IReadOnlyList<string> imptrackers { get; }
 
-    public static NativeMarkup Parse(string adm)
+    /// <summary>Why the markup could not be read; none for markup that could.</summary>
+    public string? error { get; }
+
+    public bool failed => error != null;
+
+    public static NativeMarkup Parse(string? adm)
     {
-        var native = JsonNode.Parse(adm)?["native"];
+        if (!TolerantJson.TryParse(adm, out var root, out var parseError))
+        {
+            Debug.LogError("advert markup rejected: not JSON: " + parseError);
+            return new NativeMarkup([], null, [], [], "not JSON: " + parseError);
+        }
+        var native = TolerantJson.Field(root, "native");
         // Exchanges spell the list either way; "asset" wins when both are there.
-        var list = native?["asset"] ?? native?["assets"];
+        var list = TolerantJson.Field(native, "asset") ?? TolerantJson.Field(native, "assets");
         var assets = new List<MarkupAsset>();
-        if (list is JsonArray all)
-            foreach (var asset in all)
-                if (IsRequired(asset?["required"]))
-                    assets.Add(new MarkupAsset(ReplyNodes.Text(asset?["title"]?["text"]), ImageUrl(asset?["img"]?["url"])));
-        return new NativeMarkup(assets, ReplyNodes.Text(native?["link"]?["url"]), Texts(native?["link"]?["clicktrackers"]), Texts(native?["imptrackers"]));
+        foreach (var asset in TolerantJson.Array(list))
+            if (IsRequired(TolerantJson.Field(asset, "required")))
+                assets.Add(new MarkupAsset(TolerantJson.Text(TolerantJson.Field(asset, "title"), "text"), ImageUrl(TolerantJson.Field(TolerantJson.Field(asset, "img"), "url"))));
+        var link = TolerantJson.Field(native, "link");
+        return new NativeMarkup(assets, TolerantJson.Text(link, "url"), Texts(TolerantJson.Field(link, "clicktrackers")), Texts(TolerantJson.Field(native, "imptrackers")), null);
     }
 
     // Only the number 1 counts: "1" or true do not.
-    private static bool IsRequired(JsonNode? node) =>
-        node is JsonValue value && value.GetValueKind() == JsonValueKind.Number && value.GetValue<double>() == 1;
+    private static bool IsRequired(JsonElement? value) =>
+        value is { ValueKind: JsonValueKind.Number } number && number.TryGetDouble(out var d) && d == 1;
 
     private static readonly JsonSerializerOptions Relaxed = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    // The address is the node's JSON text without its quotes; the relaxed encoder keeps '&' and '+' of query strings as they are.
-    private static string? ImageUrl(JsonNode? node) => node?.ToJsonString(Relaxed).Replace("\"", "", StringComparison.Ordinal);
+    // The address is the value's JSON text without its quotes; the relaxed encoder keeps '&' and '+' of query strings as they are.
+    private static string? ImageUrl(JsonElement? value) => value switch
+    {
+        null or { ValueKind: JsonValueKind.Null } => null,
+        { ValueKind: JsonValueKind.String } text => JsonSerializer.Serialize(text.GetString(), Relaxed).Replace("\"", "", StringComparison.Ordinal),
+        { } other => other.GetRawText().Replace("\"", "", StringComparison.Ordinal),
+    };
 
-    private static List<string> Texts(JsonNode? node)
+    private static List<string> Texts(JsonElement? value)
     {
         var texts = new List<string>();
-        if (node is JsonArray array)
-            foreach (var item in array)
-                if (ReplyNodes.Text(item) is { } text) texts.Add(text);
+        foreach (var item in TolerantJson.Array(value))
+            if (item.ValueKind == JsonValueKind.String && item.GetString() is { } text) texts.Add(text);
         return texts;
     }
-}
-
-internal static class ReplyNodes
-{
-    public static string? Text(JsonNode? node) =>
-        node is JsonValue value && value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : null;
-
-    public static float Number(JsonNode? node) =>
-        node is JsonValue value && value.GetValueKind() == JsonValueKind.Number ? value.GetValue<float>() : 0;
 }
