@@ -33,20 +33,30 @@ public static class PngImage
     }
 
     /// <summary>Encodes a picture whose rows each have one colour.</summary>
-    private static byte[] Paint(int width, int height, Func<int, (byte R, byte G, byte B)> rowColour)
+    private static byte[] Paint(int width, int height, Func<int, (byte R, byte G, byte B)> rowColour) =>
+        Picture(width, height, (_, y) =>
+        {
+            var (r, g, b) = rowColour(y);
+            return (r, g, b, 255);
+        });
+
+    /// <summary>Encodes a picture painted pixel by pixel, from the top-left corner, with transparency.</summary>
+    public static byte[] Picture(int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> pixel)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         var rows = new byte[height * (1 + width * 4)];
         var at = 0;
         for (var y = 0; y < height; y++)
         {
             rows[at++] = 0; // no filter
-            var (r, g, b) = rowColour(y);
             for (var x = 0; x < width; x++)
             {
+                var (r, g, b, a) = pixel(x, y);
                 rows[at++] = r;
                 rows[at++] = g;
                 rows[at++] = b;
-                rows[at++] = 255;
+                rows[at++] = a;
             }
         }
 

@@ -11,6 +11,9 @@ public sealed record CommandLine
     public int Seed { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>The native-ad exchange to use instead of starting the loopback one.</summary>
+    public string? AdExchange { get; init; }
+
     /// <summary>Levels for the game to play by itself before it quits.</summary>
     public int? Autoplay { get; init; }
 
@@ -26,6 +29,8 @@ public sealed record CommandLine
           --scene NAME|INDEX  start in this scene instead of the boot scene
           --seed N            seed for gameplay randomness (default 0)
           --autoplay N        play N levels by itself (rewarded multiplier on the first win), then quit
+          --ad-exchange URL   take native adverts from the exchange at URL (bids: URL/union/v2/list,
+                              address echo: URL/ip) instead of the loopback one the game starts
           --help              show this text
         """;
 
@@ -53,6 +58,7 @@ public sealed record CommandLine
                     "--scene" => result with { Scene = Value() },
                     "--seed" => result with { Seed = Number(int.MinValue) },
                     "--autoplay" => result with { Autoplay = Number(1) },
+                    "--ad-exchange" => result with { AdExchange = WebAddress(flag, Value()) },
                     "--help" or "-h" => result with { Help = true },
                     _ => throw new FormatException($"unknown flag \"{flag}\""),
                 };
@@ -65,4 +71,9 @@ public sealed record CommandLine
         if (result.Headless && result.ScreenshotPath != null) return (null, "--screenshot needs a window; it cannot be used with --headless");
         return (result, null);
     }
+
+    private static string WebAddress(string flag, string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? text.TrimEnd('/')
+            : throw new FormatException($"{flag} needs an http or https address, not \"{text}\"");
 }

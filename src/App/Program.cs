@@ -24,6 +24,8 @@ if (DataFolder.Prepare(dataFolder) is { } unusable)
     return 2;
 }
 
+// Before the first scene: the native adverts' exchange answers from the first request on.
+using var adExchange = AdExchangeLink.Start(command.AdExchange);
 var options = new HostOptions
 {
     DataFolder = dataFolder,
@@ -35,6 +37,7 @@ var options = new HostOptions
         DeveloperScenes.Install(world);
         // The stand-in phone writes into the data folder: a run stopped by a wrong --scene leaves it alone.
         if (StartScene.Known(world, command.Scene)) GameContent.StartPlatform(world);
+        adExchange.Point();
     },
 };
 

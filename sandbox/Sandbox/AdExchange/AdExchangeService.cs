@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -17,7 +18,6 @@ public static class AdExchangeService
     public const string EchoPath = "/ip";
 
     private static readonly JsonSerializerOptions Relaxed = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-    private static readonly byte[] Icon = PngImage.Gradient(64, (0xC8, 0x8A, 0x4B), (0x5A, 0x36, 0x1E));
 
     public static void Map(WebApplication app, AdExchangeState state)
     {
@@ -31,7 +31,10 @@ public static class AdExchangeService
         app.MapPost(BidPath, (HttpContext context) => state.NoFill
             ? Results.Text("""{"id":"","ext":{}}""", "application/json")
             : Results.Text(BidReply(state.Offer(), Origin(context)), "application/json"));
-        app.MapGet("/icons/{adId}.png", () => Results.Bytes(Icon, "image/png", enableRangeProcessing: true));
+        var icons = new ConcurrentDictionary<ExchangeAd, byte[]>();
+        app.MapGet("/icons/{adId}.png", (string adId) => state.Find(adId) is { } ad
+            ? Results.Bytes(icons.GetOrAdd(ad, AdvertArt.Icon), "image/png", enableRangeProcessing: true)
+            : Results.NotFound());
         app.MapGet("/track/{kind}/{adId}", (string kind, string adId) =>
         {
             state.CountTracker(kind, adId);
@@ -125,20 +128,32 @@ public static class AdExchangeService
         return new JsonObject { ["id"] = Guid.NewGuid().ToString("N"), ["seatbid"] = new JsonArray(new JsonObject { ["bid"] = bids }) }.ToJsonString();
     }
 
-    private static string Markup(ExchangeAd ad, string origin) => new JsonObject
+    private static string Markup(ExchangeAd ad, string origin)
     {
-        ["native"] = new JsonObject
+        var native = new JsonObject
         {
             ["ver"] = "1.1",
-            ["assets"] = new JsonArray(
-                new JsonObject { ["id"] = 1, ["required"] = 1, ["title"] = new JsonObject { ["text"] = ad.Title } },
-                new JsonObject { ["id"] = 2, ["required"] = 1, ["img"] = new JsonObject { ["url"] = $"{origin}/icons/{ad.Id}.png", ["w"] = 64, ["h"] = 64 } }),
             ["link"] = new JsonObject
             {
                 ["url"] = ad.Link,
                 ["clicktrackers"] = new JsonArray((JsonNode)$"{origin}/track/click/{ad.Id}"),
             },
             ["imptrackers"] = new JsonArray((JsonNode)$"{origin}/track/imp/{ad.Id}"),
-        },
-    }.ToJsonString(Relaxed);
+        };
+        if (ad.Form != MarkupForm.None) native[ad.Form == MarkupForm.Asset ? "asset" : "assets"] = Assets(ad, origin);
+        return new JsonObject { ["native"] = native }.ToJsonString(Relaxed);
+    }
+
+    private static JsonArray Assets(ExchangeAd ad, string origin)
+    {
+        var assets = new JsonArray(new JsonObject { ["id"] = 1, ["required"] = 1, ["title"] = new JsonObject { ["text"] = ad.Title } });
+        if (ad.HasImage)
+            assets.Add(new JsonObject
+            {
+                ["id"] = 2,
+                ["required"] = 1,
+                ["img"] = new JsonObject { ["url"] = $"{origin}/icons/{ad.Id}.png", ["w"] = ad.ImageWidth, ["h"] = ad.ImageHeight },
+            });
+        return assets;
+    }
 }

@@ -41,12 +41,17 @@ internal sealed class AssetCache(string contentFolder)
         return made;
     }
 
-    /// <summary>The file of a content path, or null when it is missing or lies outside the content folder.</summary>
+    /// <summary>
+    /// The file of a content path, or null when it is missing or lies outside the content folder.
+    /// Content file names carry no blanks, so a path written with blanks also finds its file without
+    /// them ("Game Settings" reads GameSettings.json).
+    /// </summary>
     public string? ResolveFile(string? path)
     {
         if (Inside(path) is not { } file) return null;
         if (File.Exists(file)) return file;
-        return File.Exists(file + ".json") ? file + ".json" : null;
+        if (File.Exists(file + ".json")) return file + ".json";
+        return path!.Contains(' ', StringComparison.Ordinal) ? ResolveFile(path.Replace(" ", "", StringComparison.Ordinal)) : null;
     }
 
     // Paths come from data (level lists, skin pictures): one that climbs out or is absolute is refused.

@@ -44,5 +44,6 @@ public static class GameContent
         Templates.Gadgets.GadgetTemplates.Register(world);
         Templates.Finish.FinishTemplates.Register(world);
         Templates.CoffeeShop.Chain.CoffeeChainContent.Register(world);
+        NativeAds.NativeBannerTemplate.Register(world);
     }
 }

@@ -30,7 +30,11 @@ public sealed class RunnerRun : IDisposable
 
     public IReadOnlyList<string> Problems => Log.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Message)
         // The stand-in analytics service has no key on a developer machine; that warning is expected.
-        .Where(m => !m.StartsWith("game analytics: no game key", StringComparison.Ordinal)).ToList();
+        .Where(m => !m.StartsWith("game analytics: no game key", StringComparison.Ordinal))
+        // The native-ads module writes its start-up and its page timers at error level on purpose.
+        .Where(m => !NativeAdsStartLines.Any(line => m.StartsWith(line, StringComparison.Ordinal))).ToList();
+
+    private static readonly string[] NativeAdsStartLines = ["OrbaltLogError:Regiseter ", "AwaitAward", "getMainShowMoreMoney"];
 
     /// <summary>Taps the HUD's play button, as a player starts the level.</summary>
     public void Play()

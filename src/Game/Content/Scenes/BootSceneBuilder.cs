@@ -39,7 +39,7 @@ public static class BootSceneBuilder
         DebugPanelBuilder.Build(developerAidsShown: false);
 
         BootScreenBuilder.PlaceBootComponent(BootSettings.Load().bootComponent);
-        // The native icon advert is not in the game yet, so the switch has no icon to show.
-        new GameObject(nameof(SDKSwitcher)).AddComponent<SDKSwitcher>();
+        // The icon advert is switched off until the A/B switch turns it on; then it lives across scene loads.
+        new GameObject(nameof(SDKSwitcher)).AddComponent<SDKSwitcher>().icon = NativeAds.IconAdsBuilder.Build();
     }
 }

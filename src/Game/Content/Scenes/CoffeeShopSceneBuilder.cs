@@ -46,6 +46,7 @@ public static class CoffeeShopSceneBuilder
 
     public static void Build(Scene scene)
     {
+        NativeAds.NativeAdsPlacement.Place();
         Lighting();
         var root = new GameObject("Coffee Shop");
         Room(root);

@@ -20,6 +20,7 @@ public static class RunnerSceneBuilder
 {
     public static void Build(Scene scene)
     {
+        NativeAds.NativeAdsPlacement.Place();
         RenderSettings.ambientLight = new Color(0.5f, 0.48f, 0.46f);
         RenderSettings.fogColor = RunnerPalette.Background;
         RenderSettings.fogStartDistance = 30f;

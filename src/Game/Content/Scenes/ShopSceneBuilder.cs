@@ -25,6 +25,7 @@ public static class ShopSceneBuilder
 
     public static void Build(Scene scene)
     {
+        NativeAds.NativeAdsPlacement.Place();
         RenderSettings.ambientLight = new Color(0.5f, 0.47f, 0.45f);
         var sun = new GameObject("Sun");
         sun.transform.eulerAngles = new Vector3(50f, -35f, 0f);

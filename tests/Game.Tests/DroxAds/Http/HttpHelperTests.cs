@@ -18,7 +18,7 @@ public sealed class HttpHelperTests : ExchangeTestBase
         var reply = BidReply.Parse(PostBid());
 
         Assert.False(reply.noAd);
-        Assert.Equal([0.8f, 1.2f], reply.bids.Select(b => b.price));
+        Assert.Equal(Exchange.State.Ads.Select(a => a.Price), reply.bids.Select(b => b.price));
         var markup = NativeMarkup.Parse(reply.bids[1].adm!);
         Assert.Equal("Bean Sort Puzzle", markup.assets[0].title);
         Assert.Equal(Exchange.Url("icons/bean.png"), markup.assets[1].imageUrl);
@@ -27,7 +27,7 @@ public sealed class HttpHelperTests : ExchangeTestBase
         Assert.Equal("ok", Exchange.Run(() => HttpHelper.Instance.GetString(markup.imptrackers[0])));
         Assert.Equal(1, Exchange.State.TrackerHits("imp", "bean"));
         var sprite = Exchange.Run(() => HttpHelper.Instance.LoadImage(markup.assets[1].imageUrl!, (0, 0)));
-        Assert.Equal((64f, 64f, 0f, 0f), (sprite!.rect.width, sprite.rect.height, sprite.pivot.X, sprite.pivot.Y));
+        Assert.Equal((128f, 128f, 0f, 0f), (sprite!.rect.width, sprite.rect.height, sprite.pivot.X, sprite.pivot.Y));
         Assert.Empty(Exchange.LinesAt("error"));
         Assert.All(Exchange.Lines, line => Assert.True(line.OnMainThread, line.Text));
     }

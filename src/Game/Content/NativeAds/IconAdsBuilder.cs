@@ -1,0 +1,89 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using static Game.Content.Hud.HudUi;
+
+namespace Game.Content.NativeAds;
+
+/// <summary>
+/// The icon advert as the platform switch shows it: the advert's picture on a pedestal at the
+/// right edge, below the game scenes' top rows, with its coin counter, the reward timer's bar, the
+/// spinning marker and the close-looking button of a ready reward, and the reward panel.
+/// </summary>
+public static class IconAdsBuilder
+{
+    public const string Name = "DroxIconAds";
+    public const string ClaimButton = "Claim";
+    private const int SortingOrder = 20;
+    private static readonly Vector2 IconTopLeft = new(850, 250);
+    private static readonly Vector2 IconSize = new(180, 180);
+
+    /// <summary>Builds the icon switched off; the platform switch turns it on.</summary>
+    public static GameObject Build()
+    {
+        var root = Canvas(Name);
+        root.gameObject.SetActive(false);
+        root.GetComponent<Canvas>()!.sortingOrder = SortingOrder;
+        var ads = root.gameObject.AddComponent<IconAds>();
+        var controller = root.gameObject.AddComponent<IconController>();
+
+        var pedestal = Box(root, "Pedestal", IconTopLeft + new Vector2(-15, IconSize.Y - 30), new Vector2(IconSize.X + 30, 56), Crate, 22, shadow: true);
+        Box(pedestal, "Top", new Vector2(10, 0), new Vector2(IconSize.X + 10, 14), Color.FromBytes(214, 158, 104), 7);
+
+        var icon = Place(root, "DroxIcon", IconTopLeft, IconSize);
+        var picture = Paint(icon, Color.white, 0, raycast: true);
+        picture.preserveAspect = true;
+        var button = icon.gameObject.AddComponent<Button>();
+        button.targetGraphic = picture;
+
+        var counter = Box(icon, "Counter", new Vector2(10, IconSize.Y + 36), new Vector2(IconSize.X - 20, 52), Counter, 26);
+        Caption(Box(counter, "Coin", new Vector2(6, 6), new Vector2(40, 40), Gold, 20), "Mark", "$", 28, GoldInk);
+        Label(counter, "ChanceValue", " +" + IconController.AmountFor(0), new Vector2(46, 0), new Vector2(IconSize.X - 76, 52), 32, Color.white);
+
+        var bar = Box(icon, "Timer", new Vector2(10, IconSize.Y + 96), new Vector2(IconSize.X - 20, 20), Track, 10);
+        var fill = Fill(Fill(bar, "Fill Area"), "Fill");
+        fill.anchorMax = new Vector2(0, 1);
+        Paint(fill, Gold, 10);
+        var slider = bar.gameObject.AddComponent<Slider>();
+        slider.fillRect = fill;
+        slider.interactable = false;
+
+        var marker = Centred(icon, "ShowImage", new Vector2(-IconSize.X / 2, IconSize.Y / 2), new Vector2(56, 56));
+        var markerImage = Paint(marker, Gold, 10);
+        Caption(marker, "Mark", "$", 34, GoldInk);
+
+        var close = Centred(icon, "FakeClose", new Vector2(IconSize.X / 2, IconSize.Y / 2), new Vector2(56, 56));
+        var closeFace = Paint(close, Red, 28, raycast: true);
+        Caption(close, "Mark", "×", 40, Color.white);
+        var closeButton = close.gameObject.AddComponent<Button>();
+        closeButton.targetGraphic = closeFace;
+
+        ads.pedestal = pedestal.gameObject;
+        ads.icon = picture;
+        ads.adsButton = button;
+        ads.fakeCloseButton = closeButton;
+        ads.iconController = controller;
+        controller.showImage = markerImage;
+        controller.fakeCloseButton = closeButton;
+        controller.cashGetTimerDisplay = slider;
+        controller.awardPanelGObj = RewardPanel(root);
+        return root.gameObject;
+    }
+
+    /// <summary>The dimmed panel with the reward amount and its claim button; hidden until a ready reward is claimed.</summary>
+    private static GameObject RewardPanel(RectTransform root)
+    {
+        var panel = Fill(root, "AwardPanel");
+        Paint(panel, Dim, 0, raycast: true);
+        var card = Box(panel, "RewardPanel", new Vector2(190, 640), new Vector2(700, 560), Card, 48, shadow: true);
+        Label(card, "Title", "Free Coins!", new Vector2(0, 40), new Vector2(700, 90), 64, Ink);
+        var centre = Place(card, "CenterContent", new Vector2(150, 170), new Vector2(400, 160));
+        Caption(Box(centre, "Coin", new Vector2(0, 20), new Vector2(120, 120), Gold, 60), "Mark", "$", 80, GoldInk);
+        Label(centre, "RewardNum", IconController.AmountFor(0).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            new Vector2(140, 0), new Vector2(260, 160), 96, GoldInk, TextAnchor.MiddleLeft);
+        BigButton(card, ClaimButton, "CLAIM", new Vector2(150, 400), new Vector2(400, 120), Green);
+        panel.gameObject.SetActive(false);
+        return panel.gameObject;
+    }
+}
