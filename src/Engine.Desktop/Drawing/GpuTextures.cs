@@ -83,8 +83,9 @@ public static class GpuTextures
     {
         if (texture.contentPath is { } contentPath)
         {
-            source = Path.Combine(Application.contentPath, contentPath);
-            return File.Exists(source) ? Raylib.LoadTexture(source) : default;
+            var file = Engine.Resources.Resources.ContentFile(contentPath);
+            source = file ?? contentPath;
+            return file != null ? Raylib.LoadTexture(file) : default;
         }
         if (texture.encoded == null)
         {

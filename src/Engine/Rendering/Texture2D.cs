@@ -85,7 +85,8 @@ public sealed class Texture2D : Texture
         var head = ArrayPool<byte>.Shared.Rent(HeaderBytes);
         try
         {
-            using var file = File.OpenRead(Path.Combine(Application.contentPath, contentPath));
+            if (Resources.Resources.ContentFile(contentPath) is not { } path) return;
+            using var file = File.OpenRead(path);
             var read = file.ReadAtLeast(head.AsSpan(0, HeaderBytes), HeaderBytes, throwOnEndOfStream: false);
             if (ImageHeader.TryRead(head.AsSpan(0, read), out var kind, out _width, out _height)) format = kind;
         }

@@ -46,12 +46,13 @@ internal sealed class AssetCache(string contentFolder)
     /// Content file names carry no blanks, so a path written with blanks also finds its file without
     /// them ("Game Settings" reads GameSettings.json).
     /// </summary>
-    public string? ResolveFile(string? path)
+    public string? ResolveFile(string? path) => Inside(path) is { } file ? Existing(file, path!) : null;
+
+    private string? Existing(string file, string path)
     {
-        if (Inside(path) is not { } file) return null;
         if (File.Exists(file)) return file;
         if (File.Exists(file + ".json")) return file + ".json";
-        return path!.Contains(' ', StringComparison.Ordinal) ? ResolveFile(path.Replace(" ", "", StringComparison.Ordinal)) : null;
+        return path.Contains(' ', StringComparison.Ordinal) ? ResolveFile(path.Replace(" ", "", StringComparison.Ordinal)) : null;
     }
 
     // Paths come from data (level lists, skin pictures): one that climbs out or is absolute is refused.
@@ -66,7 +67,8 @@ internal sealed class AssetCache(string contentFolder)
 
     private T? Read<T>(string path) where T : class
     {
-        var file = ResolveFile(path);
+        if (Inside(path) is not { } candidate) return null;
+        var file = Existing(candidate, path);
         if (file == null)
         {
             Debug.LogWarning($"Resources.Load: nothing at \"{path}\"");

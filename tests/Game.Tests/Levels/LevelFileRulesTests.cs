@@ -95,6 +95,10 @@ public sealed class LevelFileRulesTests : IDisposable
         { "bad value", File(Entry(1, 0f), Entry(1, 1f), Entry(1, 2f).Replace("\"z\":2", "\"z\":\"far\"")), 2, "not valid JSON" },
         { "not an array", Entry(1, 0f), 0, "the file is not a JSON array" },
         { "not an object", File(Entry(1, 0f), "7"), 1, "the entry is not a JSON object" },
+        { "far position", File(Entry(1, 0f), Entry(1, 1e6f)), 1, "its \"Position\" (0, 0, 1000000) is outside ±10000" },
+        { "huge scale", File(Entry(1, 0f), Entry(2, 5f, "{\"x\":1e30,\"y\":1,\"z\":1}")), 1, "its \"Scale\" (1E+30, 1, 1) is outside ±10000" },
+        { "long conveyor", File(Entry(80, 0f, extra: ",\"ShortCutMachineEndPoint\":1e6")), 0, "its \"ShortCutMachineEndPoint\" 1000000 is outside ±10000" },
+        { "far below", File(Entry(1, -10001f)), 0, "its \"Position\" (0, 0, -10001) is outside ±10000" },
     };
 
     [Theory]
@@ -111,6 +115,20 @@ public sealed class LevelFileRulesTests : IDisposable
         Assert.EndsWith("; the level is built up to that entry", error);
         Assert.Equal(index, _level.Built().Count);
         Assert.True(_level.Manager.gameObject.IsAlive(), what);
+    }
+
+    [Theory]
+    [InlineData("../../x")]
+    [InlineData("/etc/hostname")]
+    [InlineData("levels/../../../../etc/hostname")]
+    public void A_level_path_that_leaves_the_content_folder_is_refused_and_nothing_is_built(string path)
+    {
+        _level.Presets.levelJsonList.Add(path);
+
+        _level.Build();
+
+        Assert.Contains($"Resources: \"{path}\" lies outside the content folder; refused", _level.Errors);
+        Assert.Empty(_level.Built());
     }
 
     [Fact]

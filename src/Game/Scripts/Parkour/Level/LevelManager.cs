@@ -119,9 +119,9 @@ public sealed class LevelManager : Behaviour
         var fault = LevelFileReader.Read(text, entries);
         for (var index = 0; index < entries.Count; index++)
         {
-            var missing = Place(index, entries[index]);
-            if (missing == null) continue;
-            Report(name, index, $"it has no \"{missing}\"");
+            var problem = Place(index, entries[index]);
+            if (problem == null) continue;
+            Report(name, index, problem);
             return;
         }
         if (fault != null) Report(name, entries.Count, fault);
@@ -130,17 +130,18 @@ public sealed class LevelManager : Behaviour
     private static void Report(string file, int index, string problem) =>
         Debug.LogError($"level file \"{file}\", entry {index}: {problem}; the level is built up to that entry");
 
-    /// <summary>Creates the entry's object; the name of a field the entry needs and lacks, when it cannot.</summary>
+    /// <summary>Creates the entry's object; what is wrong with the entry, when it cannot.</summary>
     private string? Place(int index, LevelInfo entry)
     {
-        if (entry.PrefabID is not { } id) return nameof(LevelInfo.PrefabID);
+        if (entry.PrefabID is not { } id) return Lacks(nameof(LevelInfo.PrefabID));
         var template = Template(id);
         GameObject created;
         if (template != null)
         {
-            if (Missing(entry, needsScale: true) is { } field) return field;
+            if (Missing(entry, needsScale: true) is { } field) return Lacks(field);
             var isMachine = id is ShortCutMachineId or SecondShortCutMachineId;
-            if (isMachine && entry.ShortCutMachineEndPoint == null) return nameof(LevelInfo.ShortCutMachineEndPoint);
+            if (isMachine && entry.ShortCutMachineEndPoint == null) return Lacks(nameof(LevelInfo.ShortCutMachineEndPoint));
+            if (LevelEntryRange.Check(entry, isMachine) is { } outside) return outside;
 
             created = Instantiate(template, entry.Position!.ToVector3(), entry.Rotation!.ToQuaternion());
             var scale = entry.Scale!.ToVector3();
@@ -149,7 +150,8 @@ public sealed class LevelManager : Behaviour
         }
         else if (isTest && prefabNull != null)
         {
-            if (Missing(entry, needsScale: false) is { } field) return field;
+            if (Missing(entry, needsScale: false) is { } field) return Lacks(field);
+            if (LevelEntryRange.Check(entry, isMachine: false) is { } outside) return outside;
             created = Instantiate(prefabNull, entry.Position!.ToVector3(), entry.Rotation!.ToQuaternion());
         }
         else
@@ -160,6 +162,8 @@ public sealed class LevelManager : Behaviour
         created.name = template == null ? $"{index}_{id}" : $"{index}_{id} {template.name}";
         return null;
     }
+
+    private static string Lacks(string field) => $"it has no \"{field}\"";
 
     private static string? Missing(LevelInfo entry, bool needsScale) =>
         entry.Position == null ? nameof(LevelInfo.Position)
