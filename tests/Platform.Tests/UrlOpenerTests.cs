@@ -53,4 +53,17 @@ public sealed class UrlOpenerTests : IDisposable
         Assert.True(UrlOpener.Open(url));
         Assert.Equal("opened", _phone.Calls.Find("UrlOpener.Open").Single().Args[1]);
     }
+
+    [Theory]
+    [InlineData("https://user:pass@example.com/x?a=1", "user:pass", "https://{0}@example.com/x?a=1")]
+    [InlineData("ftp://me:hunter2@files.example.com", "me:hunter2", "ftp://{0}@files.example.com")]
+    [InlineData("https://example.com/people/@me", null, "https://example.com/people/@me")]
+    public void A_login_in_an_address_is_masked_in_the_record_and_the_log(string url, string? login, string shown)
+    {
+        UrlOpener.Open(url);
+
+        var expected = string.Format(shown, login == null ? "" : Platform.Recording.Secret.Mask(login));
+        Assert.Equal(expected, _phone.Calls.Find("UrlOpener.Open").Single().Args[0]);
+        if (login != null) Assert.DoesNotContain(_phone.Log.Lines, l => l.Message.Contains(login, StringComparison.Ordinal));
+    }
 }

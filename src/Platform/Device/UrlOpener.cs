@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Platform.Recording;
 using Debug = Engine.Diagnostics.Debug;
 
 namespace Platform.Device;
@@ -18,10 +19,11 @@ public static class UrlOpener
     {
         var platform = PlatformServices.Current;
         var (verdict, web) = Check(url);
-        platform.Record("UrlOpener.Open", url, verdict);
+        var shown = WithoutLogin(url);
+        platform.Record("UrlOpener.Open", shown, verdict);
         if (web == null)
         {
-            Debug.LogWarning($"UrlOpener: {verdict}: {url}");
+            Debug.LogWarning($"UrlOpener: {verdict}: {shown}");
             if (platform.Settings.urls.installFromStoreLinks && StorePackage(url) is { } package) platform.InstalledPackages.Install(package);
             return false;
         }
@@ -38,6 +40,18 @@ public static class UrlOpener
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return ($"refused: scheme \"{uri.Scheme}\" is not opened", null);
         if (uri.Host.Length == 0) return ("refused: no host", null);
         return ("opened", uri);
+    }
+
+    /// <summary>The address as it may be logged: a login in it ("user:pass@") is masked.</summary>
+    public static string? WithoutLogin(string? url)
+    {
+        var scheme = url?.IndexOf("://", StringComparison.Ordinal) ?? -1;
+        if (scheme < 0) return url;
+        var start = scheme + 3;
+        var end = url!.IndexOfAny(['/', '?', '#'], start);
+        if (end < 0) end = url.Length;
+        var at = end == start ? -1 : url.LastIndexOf('@', end - 1, end - start);
+        return at < 0 ? url : string.Concat(url.AsSpan(0, start), Secret.Mask(url[start..at]), url.AsSpan(at));
     }
 
     /// <summary>The package a store link names ("market://details?id=com.example.game"), or none.</summary>

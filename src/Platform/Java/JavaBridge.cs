@@ -40,7 +40,8 @@ public static class JavaBridge
             platform.Faults.ThrowIfInjected(target);
             var result = method.Body(new JavaArgs(className, methodName, args));
             var typed = typeof(T) == typeof(Void) ? default! : JavaValues.As<T>(result, className, methodName);
-            platform.Calls.Record(CallKind.Call, target, rendered, JavaValues.Render(result));
+            var shownResult = result is string secret && Array.IndexOf(method.SecretArgs, JavaMethod.Result) >= 0 ? Secret.Mask(secret) : JavaValues.Render(result);
+            platform.Calls.Record(CallKind.Call, target, rendered, shownResult);
             return typed;
         }
         catch (Exception e)

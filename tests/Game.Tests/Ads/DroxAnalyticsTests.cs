@@ -35,7 +35,7 @@ public sealed class DroxAnalyticsTests : IDisposable
 
     public static TheoryData<string, Action<PlatformServices>, string, string> Outcomes => new()
     {
-        { "available", _ => { }, DeviceId, "Successfully obtained Google Advertising ID: " + DeviceId },
+        { "available", _ => { }, DeviceId, "Successfully obtained Google Advertising ID: " + Secret.Mask(DeviceId) },
         { "limited tracking", p => p.Settings.playServices.limitAdTracking = true, DeviceId, "Note: User has enabled 'Limit Ad Tracking'" },
         { "permission check raises", p => p.Faults.Inject(Permission, "java.lang.RuntimeException: no context"), DeviceId,
             "Could not check AD_ID permission, assuming granted: java.lang.RuntimeException: no context" },
@@ -64,7 +64,10 @@ public sealed class DroxAnalyticsTests : IDisposable
 
         Assert.Equal(gaid, manager.GAID);
         Assert.True(_ads.Log.Contains("[DROX Analytics] " + line), what);
-        Assert.True(_ads.Log.Contains("[DROX Analytics] Final GAID: " + gaid), what);
+        Assert.True(_ads.Log.Contains("[DROX Analytics] Final GAID: " + (gaid == DeviceId ? Secret.Mask(gaid) : gaid)), what);
+        // The identifier follows the person: neither the console nor the call records hold it in clear.
+        Assert.DoesNotContain(_ads.Log.Lines, l => l.Message.Contains(DeviceId, StringComparison.Ordinal));
+        Assert.DoesNotContain(Phone.Calls.All, c => c.Result == DeviceId || c.Args.Contains(DeviceId));
         Assert.Equal(gaid == InvalidGAID, _ads.Log.Contains("[DROX Analytics] Failed to obtain Google Advertising ID. This may affect ad tracking accuracy."));
         Assert.Single(_ads.Log.Lines, l => l.Message.Contains("Attempting to get GAID (attempt", StringComparison.Ordinal));
         Assert.DoesNotContain(_ads.Log.Lines, l => l.Message.Contains("Retrying", StringComparison.Ordinal));
@@ -95,7 +98,7 @@ public sealed class DroxAnalyticsTests : IDisposable
         bridgeThread.Join();
 
         var report = Assert.Single(Phone.Calls.Find(TrackRevenue));
-        Assert.Equal(["com.brewline.game", DeviceId, "0", "USD", "Rewarded", "Overseas_Rewarded_Get_Money", "DROX"], report.Args);
+        Assert.Equal(["com.brewline.game", Secret.Mask(DeviceId), "0", "USD", "Rewarded", "Overseas_Rewarded_Get_Money", "DROX"], report.Args);
         Assert.Null(report.Error);
         Assert.Contains("[DROX Analytics] Ad expose revenue tracked successfully", Messages(LogLevel.Info));
     }
@@ -151,8 +154,8 @@ public sealed class DroxAnalyticsTests : IDisposable
         manager.TrackGameLevelStart(7);
         manager.TrackGameLevelSuccessful("8");
 
-        Assert.Equal(["com.brewline.other", DeviceId, "7"], Phone.Calls.Find("TrackUtils.trackGameLevelStart")[0].Args);
-        Assert.Equal(["com.brewline.other", DeviceId, "8"], Phone.Calls.Find("TrackUtils.trackGameLevelSuccessful")[0].Args);
+        Assert.Equal(["com.brewline.other", Secret.Mask(DeviceId), "7"], Phone.Calls.Find("TrackUtils.trackGameLevelStart")[0].Args);
+        Assert.Equal(["com.brewline.other", Secret.Mask(DeviceId), "8"], Phone.Calls.Find("TrackUtils.trackGameLevelSuccessful")[0].Args);
         Assert.Contains("[DROX Analytics] Game level successful tracked successfully", Messages(LogLevel.Info));
     }
 

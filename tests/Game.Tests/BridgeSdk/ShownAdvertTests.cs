@@ -45,7 +45,7 @@ public sealed class ShownAdvertTests : IDisposable
 
         var report = Assert.Single(_bridge.Calls(BridgeFixture.TrackRevenue), c => c.Args[5] == "Overseas_Rewarded_Get_Money");
         Assert.Equal(BridgeFixture.BridgeThread, report.Thread);
-        Assert.Equal(["com.brewline.game", DroxGameAnalyticsManager.Instance.GAID, "0", "USD", "Rewarded", "Overseas_Rewarded_Get_Money", "DROX"], report.Args);
+        Assert.Equal(["com.brewline.game", Platform.Recording.Secret.Mask(DroxGameAnalyticsManager.Instance.GAID), "0", "USD", "Rewarded", "Overseas_Rewarded_Get_Money", "DROX"], report.Args);
         Assert.Contains("[DROX Analytics] 激励视频广告展示追踪成功 - Get_Money", _bridge.Log.Lines.Select(l => l.Message));
         // The shown reward restarted the interstitial cool-down, so the next interstitial is refused.
         _bridge.Manager.ShowInterstitial();

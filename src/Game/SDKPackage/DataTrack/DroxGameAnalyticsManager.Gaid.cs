@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Timing;
 using Platform.Android;
 using Platform.Java;
+using Platform.Recording;
 
 namespace DroxPlumra.Analytics;
 
@@ -50,12 +51,15 @@ public sealed partial class DroxGameAnalyticsManager
         isInitialized = true;
     }
 
+    // The identifier follows the person: the log gets its mask. Empty and all-zero say only that there is none.
+    private static string Shown(string? id) => string.IsNullOrEmpty(id) || id == InvalidGAID ? id ?? "" : Secret.Mask(id);
+
     private void GetGAID()
     {
-        LogDebug("GetGAID:" + cachedGAID);
+        LogDebug("GetGAID:" + Shown(cachedGAID));
         if (!string.IsNullOrEmpty(cachedGAID))
         {
-            LogDebug("Using cached GAID: " + cachedGAID);
+            LogDebug("Using cached GAID: " + Shown(cachedGAID));
             return;
         }
         if (!FetchAdvertisingId())
@@ -67,7 +71,7 @@ public sealed partial class DroxGameAnalyticsManager
             LogError("3. App has necessary permissions");
             cachedGAID = InvalidGAID;
         }
-        LogDebug("Final GAID: " + cachedGAID);
+        LogDebug("Final GAID: " + Shown(cachedGAID));
     }
 
     private bool FetchAdvertisingId()
@@ -150,7 +154,7 @@ public sealed partial class DroxGameAnalyticsManager
             }
             var id = info.Call<string?>("getId");
             var limited = info.Call<bool>("isLimitAdTrackingEnabled");
-            LogDebug("Advertising ID: " + id);
+            LogDebug("Advertising ID: " + Shown(id));
             LogDebug($"Limit Ad Tracking Enabled: {limited}");
             if (string.IsNullOrEmpty(id) || id == InvalidGAID)
             {
@@ -158,7 +162,7 @@ public sealed partial class DroxGameAnalyticsManager
                 return false;
             }
             cachedGAID = id;
-            LogDebug("Successfully obtained Google Advertising ID: " + id);
+            LogDebug("Successfully obtained Google Advertising ID: " + Shown(id));
             if (limited) LogDebug("Note: User has enabled 'Limit Ad Tracking'");
             return true;
         }

@@ -38,7 +38,7 @@ internal static class PlayServicesStandIns
                 var id = settings().advertisingId;
                 var limited = settings().limitAdTracking;
                 return new JavaPeer(AdvertisingIdInfo)
-                    .Method("getId", a => { a.Expect(0); return id; })
+                    .Method("getId", a => { a.Expect(0); return id; }, JavaMethod.Result)
                     .Method("isLimitAdTrackingEnabled", a => { a.Expect(0); return limited; })
                     .NewHandle();
             });

@@ -11,6 +11,9 @@ internal static class TrackingStandIns
     public const string TrackUtils = "com.vemra.track.TrackUtils";
     public const string TrackApiHelper = "com.vemra.sablo.track.TrackApiHelper";
 
+    // Every report carries the device's advertising identifier second; it is recorded masked.
+    private const int AdvertisingIdArg = 1;
+
     public static void Register(PlatformServices platform)
     {
         platform.Classes.Define(TrackUtils)
@@ -19,10 +22,10 @@ internal static class TrackingStandIns
                 // Reading each argument checks the Java signature; the report itself is the recorded call.
                 args.Expect(7);
                 args.String(0); args.String(1); args.Int(2); args.String(3); args.String(4); args.String(5); args.String(6);
-            })
-            .Static("trackGameLevelStart", LevelReport)
-            .Static("trackGameLevelSuccessful", LevelReport)
-            .Static("trackGameLevelFailed", LevelReport);
+            }, AdvertisingIdArg)
+            .Static("trackGameLevelStart", LevelReport, AdvertisingIdArg)
+            .Static("trackGameLevelSuccessful", LevelReport, AdvertisingIdArg)
+            .Static("trackGameLevelFailed", LevelReport, AdvertisingIdArg);
 
         var helper = new JavaPeer(TrackApiHelper)
             .Method("getRegion", args => { args.Expect(0); return platform.Settings.device.region; });
