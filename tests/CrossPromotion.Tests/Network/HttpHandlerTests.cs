@@ -176,4 +176,37 @@ public sealed class HttpHandlerTests
         Assert.Equal((4, 4), (popUp!.width, popUp.height));
         Assert.NotNull(entry);
     }
+
+    [Fact]
+    public async Task Pictures_go_without_the_login_token()
+    {
+        await using var f = await BackendFixture.StartAsync();
+        await f.Handler.Login();
+
+        Assert.NotNull(await f.Handler.GetGameIcon());
+        var games = await f.Handler.GetCurrentDisplayAppList(CrossPromotionShowType.FLOAT);
+        Assert.True((await f.Http.DownloadImageAsync(games[0].gameIcon!)).IsSuccess);
+
+        Assert.StartsWith("tk-", Assert.Single(f.RequestsTo("gameIcon/view")).Authorization);
+        var pictures = f.Backend.Requests.Where(r => r.Path.StartsWith("/images/", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, pictures.Length);
+        Assert.All(pictures, p => Assert.Null(p.Authorization));
+    }
+
+    [Fact]
+    public async Task Query_values_are_escaped()
+    {
+        await using var f = await BackendFixture.StartAsync();
+        f.Session.Uid = "a&b=c d";
+        f.Session.PackageName = "com.x&y";
+        await f.Handler.Login();
+
+        await f.Handler.GetCurrentDisplayAppList(CrossPromotionShowType.FLOAT);
+        await f.Handler.GetUserBoxInfo();
+        await f.Handler.GetProductList("zh-Hans&x", 1, 10);
+
+        Assert.Equal("?style=FLOAT&uid=a%26b%3Dc%20d", Assert.Single(f.RequestsTo("gameInfo/list")).Query);
+        Assert.Equal("?gamePkgName=com.x%26y", Assert.Single(f.RequestsTo("userBox")).Query);
+        Assert.EndsWith("&language=zh-Hans%26x", Assert.Single(f.RequestsTo("goods")).Query);
+    }
 }

@@ -16,6 +16,9 @@ public sealed class HttpManagerTests
         { new ScriptedFault(FaultKind.Status, Status: 500), "请求失败，已达到最大重试次数" },
         { new ScriptedFault(FaultKind.Reset), "未收到响应" },
         { new ScriptedFault(FaultKind.Hang), "未收到响应" },
+        { new ScriptedFault(FaultKind.Drip, Delay: TimeSpan.FromMilliseconds(50)), "未收到响应" },
+        { new ScriptedFault(FaultKind.StallAfterHeaders), "未收到响应" },
+        { new ScriptedFault(FaultKind.HugeBody, Size: 400), "响应数据超过上限: 4194304 字节" },
     };
 
     [Theory]
@@ -53,6 +56,75 @@ public sealed class HttpManagerTests
         Assert.True(f.Log.Contains("[HttpManager] 重试请求 (3/3): " + StartUp));
         Assert.Equal("请求失败: 404 Not Found", notFound.ErrorMessage);
         Assert.Single(f.RequestsTo("user/login"));
+    }
+
+    public static TheoryData<ScriptedFault, string> FaultsAfterSending => new()
+    {
+        { new ScriptedFault(FaultKind.ActedThenFailed), "请求失败: 500 Internal Server Error" },
+        { new ScriptedFault(FaultKind.Status, Status: 503), "请求失败: 503 Service Unavailable" },
+        { new ScriptedFault(FaultKind.Reset), "未收到响应" },
+        { new ScriptedFault(FaultKind.StallAfterHeaders), "未收到响应" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FaultsAfterSending))]
+    public async Task A_redemption_that_reached_the_server_is_never_sent_again(ScriptedFault fault, string message)
+    {
+        await using var f = await BackendFixture.StartAsync(s => s with { MaxRetryCount = 3, RequestTimeoutSeconds = 1 });
+        await f.Handler.Login();
+        f.Backend.Script("goods", fault with { Times = 4 });
+
+        Assert.False(await f.Handler.RedeemProduct(1));
+
+        Assert.Single(f.RequestsTo("goods"));
+        Assert.Equal(fault.Kind == FaultKind.ActedThenFailed ? 1 : 0, f.Backend.Redemptions.Count);
+        Assert.DoesNotContain(f.Log.Lines, l => l.Message.StartsWith("[HttpManager] 重试请求", StringComparison.Ordinal));
+        if (!message.StartsWith("请求失败: ", StringComparison.Ordinal))
+            Assert.Equal("[HttpManager] POST请求异常: goods, 错误: " + message, Assert.Single(f.Errors).Message);
+    }
+
+    [Fact]
+    public async Task A_report_that_never_left_is_retried_and_a_login_is_retried_after_a_server_error()
+    {
+        await using var f = await BackendFixture.StartAsync(s => s with { MaxRetryCount = 2, BaseUrl = DeadAddress() });
+        var unsent = await f.Http.PostAsync("userBox/level");
+        f.Http.SetRuntimeBaseUrl(f.Server.BaseAddress.ToString());
+        f.Backend.Script("user/login", new ScriptedFault(FaultKind.Status, Status: 500));
+
+        Assert.True(await f.Handler.Login());
+
+        Assert.Equal("未收到响应", unsent.ErrorMessage);
+        Assert.Equal(2, f.Log.Lines.Count(l => l.Message.StartsWith("[HttpManager] 重试请求 (", StringComparison.Ordinal) && l.Message.EndsWith("userBox/level", StringComparison.Ordinal)));
+        Assert.Equal(2, f.RequestsTo("user/login").Count);
+    }
+
+    private static string DeadAddress()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return $"http://127.0.0.1:{port}/";
+    }
+
+    [Fact]
+    public async Task A_reply_naming_an_unknown_charset_is_read_as_utf8()
+    {
+        await using var f = await BackendFixture.StartAsync();
+        f.Backend.Script(StartUp, new ScriptedFault(FaultKind.BadCharset));
+
+        Assert.NotNull(await f.Handler.GetReportDomain());
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public async Task A_time_out_of_zero_or_less_is_refused_with_one_line_and_the_default_used()
+    {
+        await using var f = await BackendFixture.StartAsync(s => s with { ConnectTimeoutSeconds = 0 });
+
+        Assert.True((await f.Http.GetAsync(StartUp)).IsSuccess);
+        Assert.Equal(15, f.Http.Config.ConnectTimeoutSeconds);
+        Assert.Equal("[HttpManager] 网络设置无效: _connectTimeoutSeconds = 0, 使用默认值 15", Assert.Single(f.Errors).Message);
     }
 
     [Fact]

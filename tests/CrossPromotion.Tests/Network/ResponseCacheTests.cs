@@ -1,4 +1,5 @@
 using CrossPromotion.Network;
+using Sandbox.CrossPromotion;
 
 namespace CrossPromotion.Tests.Network;
 
@@ -146,5 +147,28 @@ public sealed class ResponseCacheTests
         Assert.False(cache.TryGetFromCache("old", out _));
         Assert.True(cache.TryGetFromCache("fresh0", out var entry));
         Assert.Equal("b", entry.Data);
+    }
+
+    public static TheoryData<ScriptedFault, string> PictureFaults => new()
+    {
+        { new ScriptedFault(FaultKind.StallAfterHeaders), "未收到响应" },
+        { new ScriptedFault(FaultKind.Drip, Delay: TimeSpan.FromMilliseconds(50)), "未收到响应" },
+        { new ScriptedFault(FaultKind.Hang), "未收到响应" },
+        { new ScriptedFault(FaultKind.Reset), "未收到响应" },
+        { new ScriptedFault(FaultKind.HugeBody, Size: 400), "响应数据超过上限: 33554432 字节" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PictureFaults))]
+    public async Task A_picture_download_ends_by_its_deadline_or_cap_with_one_error_line(ScriptedFault fault, string message)
+    {
+        await using var f = await BackendFixture.StartAsync(s => s with { DownloadTimeoutSeconds = 1 });
+        var icon = f.Server.BaseAddress + "images/entry.png";
+        f.Backend.Script("images/entry.png", fault);
+
+        var result = await f.Http.DownloadImageAsync(icon);
+
+        Assert.Equal(message, result.ErrorMessage);
+        Assert.Equal("[HttpManager] 图片下载异常: " + icon + ", 错误: " + message, Assert.Single(f.Errors).Message);
     }
 }

@@ -1,5 +1,6 @@
 using DroxAds;
 using Engine.Hosting;
+using Engine.Networking;
 using Sandbox;
 using Sandbox.AdExchange;
 
@@ -64,6 +65,9 @@ public sealed class ExchangeFixture : IAsyncDisposable
     }
 
     public void Run(Func<Task> operation) => Run(async () => { await operation(); return 0; });
+
+    /// <summary>Sets the limits of the frame loop's connection pool, for the calls that name none of their own.</summary>
+    public void Limit(HttpLimits limits) => FrameLoop().World.System<HttpPool>().Limits = limits;
 
     // The test runner may move a test between threads, so the frame loop starts on the thread that first runs an operation.
     private HeadlessHost FrameLoop()

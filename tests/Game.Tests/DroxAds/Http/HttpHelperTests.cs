@@ -1,5 +1,6 @@
 using System.Text;
 using DroxAds;
+using Engine.Networking;
 using JsonTemplet;
 using Sandbox.AdExchange;
 
@@ -39,10 +40,11 @@ public sealed class HttpHelperTests : ExchangeTestBase
         Assert.True(BidReply.Parse(PostBid()).noAd);
     }
 
-    public static TheoryData<string> Faults => new() { "status 500", "status 404", "reset", "hang past the time-out", "delay past the time-out" };
-
-    // Trackers wait the client's default time-out, so only the faults that end at once are played on them.
-    public static TheoryData<string> TrackerFaults => new() { "status 500", "status 404", "reset" };
+    public static TheoryData<string> Faults => new()
+    {
+        "status 500", "status 404", "reset", "hang past the time-out", "delay past the time-out",
+        "drip past the time-out", "stall after headers", "huge body",
+    };
 
     private static ExchangeFault Fault(string name) => name switch
     {
@@ -50,8 +52,19 @@ public sealed class HttpHelperTests : ExchangeTestBase
         "status 404" => ExchangeFault.Status(404),
         "reset" => ExchangeFault.Reset,
         "hang past the time-out" => ExchangeFault.Hang,
+        "drip past the time-out" => ExchangeFault.Drip(50),
+        "stall after headers" => ExchangeFault.StallAfterHeaders,
+        "huge body" => ExchangeFault.HugeBody(400),
         _ => ExchangeFault.Delay(3000),
     };
+
+    // Calls that name no time-out of their own get the pool's, shortened here so that the faults end soon.
+    private void ShortLimits() => Exchange.Limit(new HttpLimits
+    {
+        ReplyDeadline = TimeSpan.FromMilliseconds(500),
+        DownloadDeadline = TimeSpan.FromMilliseconds(500),
+        MaxDownloadBytes = 1024 * 1024,
+    });
 
     [Theory]
     [MemberData(nameof(Faults))]
@@ -67,13 +80,60 @@ public sealed class HttpHelperTests : ExchangeTestBase
     }
 
     [Theory]
-    [MemberData(nameof(TrackerFaults))]
+    [MemberData(nameof(Faults))]
     public void A_failed_tracker_gives_none_and_one_error_line(string fault)
     {
+        ShortLimits();
         Exchange.State.ScriptFault(Fault(fault));
 
         Assert.Null(Exchange.Run(() => HttpHelper.Instance.GetString(Exchange.Url("track/imp/cafe"))));
         Assert.Equal("error", Assert.Single(Exchange.Lines).Level);
+    }
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_failed_image_download_gives_false_and_one_error_line(string fault)
+    {
+        ShortLimits();
+        Exchange.State.ScriptFault(Fault(fault));
+
+        Assert.False(Exchange.Run(() => HttpHelper.Instance.ResumeDownload(Exchange.Url("icons/cafe.png"), new MemoryStream())));
+        Assert.Equal("error", Assert.Single(Exchange.Lines, l => l.Level != "log").Level);
+    }
+
+    [Fact]
+    public void A_resumed_download_that_stalls_after_its_headers_fails_by_its_deadline()
+    {
+        ShortLimits();
+        var path = Path.Combine(Exchange.Folder, "icon.png");
+        File.WriteAllBytes(path, new byte[10]);
+        Exchange.State.ScriptFault(ExchangeFault.StallAfterHeaders);
+
+        var failure = Assert.ThrowsAny<Exception>(() => Exchange.Run(() => HttpHelper.Instance.ResumeDownload(Exchange.Url("icons/cafe.png"), path, isOverWrite: false)));
+
+        Assert.Equal(Engine.Networking.HttpFailureKind.Timeout, Assert.IsType<HttpCallFailure>(failure).Kind);
+        Assert.Equal(10, new FileInfo(path).Length);
+    }
+
+    [Fact]
+    public void A_download_path_that_leaves_its_folder_is_refused_before_anything_is_fetched()
+    {
+        var inside = Path.Combine(Exchange.Folder, "dir", "sub");
+        Directory.CreateDirectory(inside);
+
+        Assert.Throws<ArgumentException>(() => Exchange.Run(() => HttpHelper.Instance.ResumeDownload(Exchange.Url("icons/cafe.png"), inside + "/../../x")));
+
+        Assert.False(File.Exists(Path.Combine(Exchange.Folder, "x")));
+        Assert.Empty(Exchange.State.Requests);
+    }
+
+    [Fact]
+    public void A_reply_naming_an_unknown_charset_is_read_as_utf8()
+    {
+        Exchange.State.ScriptFault(ExchangeFault.BadCharset);
+
+        Assert.False(BidReply.Parse(PostBid()).failed);
+        Assert.Empty(Exchange.Lines);
     }
 
     [Fact]

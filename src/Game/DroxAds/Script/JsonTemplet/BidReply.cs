@@ -44,7 +44,8 @@ public sealed class BidReply
             var deeplink = TolerantJson.Text(TolerantJson.Field(bid, "ext"), "deeplink");
             bids.Add(new Bid(TolerantJson.Float(bid, "price"), TolerantJson.Text(bid, "adm"), deeplink));
         }
-        return new BidReply(false, bids, null);
+        // The exchange says "no advert" with its "ext"; a reply with neither that nor a bid is broken.
+        return bids.Count > 0 ? new BidReply(false, bids, null) : Failed("the first seat has no bids");
     }
 
     private static BidReply Failed(string reason)
