@@ -29,6 +29,7 @@ public sealed class GameBenchmark : IBenchmark
             report.Add("game.main_thread_ms_p99", window["own_ms_p99"], "ms");
             report.Add("game.driver_ms_median", window["frame_ms_median"] - window["own_ms_median"], "ms");
             report.Add("game.alloc_bytes_per_frame", window["alloc_bytes_per_frame"], "B");
+            report.Add("game.allocating_frames", window["allocating_frames"], "frames");
             for (var g = 0; g < 3; g++) report.Add($"game.gen{g}_collections_per_level", window[$"gen{g}_collections"] / window["levels"], "count");
             report.Add("game.bare_meshes", bare["bare_meshes"], "meshes");
             report.Add("game.bare_ui_items", bare["bare_rects"] + bare["bare_texts"], "items");
@@ -36,6 +37,7 @@ public sealed class GameBenchmark : IBenchmark
             report.Add("game.bare_ratio", window["frame_ms_median"] / bare["bare_ms_median"], "x");
             report.Add("game.headless_speed", headless["speed"], "game s/s");
             report.Add("game.headless_alloc_bytes_per_frame", headless["alloc_bytes_per_frame"], "B");
+            report.Add("game.headless_allocating_frames", headless["allocating_frames"], "frames");
             for (var g = 0; g < 3; g++) report.Add($"game.headless_gen{g}_collections_per_level", headless[$"gen{g}_collections"] / headless["levels"], "count");
             report.Add("game.start_ms.window", window["start_ms"], "ms");
             report.Add("game.start_ms.headless", headless["start_ms"], "ms");

@@ -98,6 +98,7 @@ internal static class GameProbe
         figures.Add("own_ms_median", Samples.Median(probe.OwnMs), "ms");
         figures.Add("own_ms_p99", Samples.Percentile(probe.OwnMs, 0.99), "ms");
         figures.Add("alloc_bytes_per_frame", probe.Frames == 0 ? double.NaN : (double)probe.AllocatedBytes / probe.Frames, "B");
+        figures.Add("allocating_frames", probe.AllocatingFrames, "frames");
         for (var g = 0; g < 3; g++) figures.Add($"gen{g}_collections", probe.Collections[g], "count");
     }
 

@@ -15,9 +15,11 @@ internal sealed class LevelProbe : EngineSystem
 
     private readonly double[] _frameMs = new double[Capacity];
     private readonly double[] _ownMs = new double[Capacity];
+    private readonly long[] _allocated = new long[Capacity];
     private readonly int[] _collectionsAtStart = new int[3];
     private long _frameStart;
     private long _allocatedAtStart;
+    private long _allocatedAtFrameStart;
     private int _levelFrame;
 
     // Runs first in each frame, before input and the fixed steps.
@@ -45,14 +47,27 @@ internal sealed class LevelProbe : EngineSystem
     public ReadOnlySpan<double> FrameMs => _frameMs.AsSpan(0, Frames);
     public ReadOnlySpan<double> OwnMs => _ownMs.AsSpan(0, Frames);
 
+    /// <summary>How many of the measured frames allocated anything at all.</summary>
+    public int AllocatingFrames
+    {
+        get
+        {
+            var count = 0;
+            foreach (var bytes in _allocated.AsSpan(0, Frames)) count += bytes > 0 ? 1 : 0;
+            return count;
+        }
+    }
+
     public override void BeginFrame()
     {
         var now = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         if (Uncapped) Application.targetFrameRate = 100_000;
         if (_levelFrame >= 2 && Frames < Capacity)
         {
             _frameMs[Frames] = Stopwatch.GetElapsedTime(_frameStart, now).TotalMilliseconds;
             _ownMs[Frames] = Stopwatch.GetElapsedTime(_frameStart, UpdateEnd).TotalMilliseconds + (CollectSeconds?.Invoke() ?? 0) * 1000;
+            _allocated[Frames] = allocated - _allocatedAtFrameStart;
             Frames++;
         }
 
@@ -62,6 +77,7 @@ internal sealed class LevelProbe : EngineSystem
         else if (!playing && _levelFrame > 0) EndLevel();
         _levelFrame = playing ? _levelFrame + 1 : 0;
         _frameStart = Stopwatch.GetTimestamp();
+        _allocatedAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
     public override void EndFrame()
