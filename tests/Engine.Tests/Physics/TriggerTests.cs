@@ -114,4 +114,26 @@ public sealed class TriggerTests : IDisposable
     {
         protected override void OnCollisionEnter(Collision collision) => Destroy(collision.gameObject);
     }
+
+    [Fact]
+    public void A_body_running_on_into_new_ground_allocates_nothing()
+    {
+        // Markers along the way, as a runner's track has, so the mover keeps entering fresh cells.
+        for (var i = 0; i < 60; i++) Box("Marker", new Vector3(0, 0, i * 10f), Vector3.One, trigger: true);
+        var mover = Box("Mover", new Vector3(3, 0, 0), Vector3.One);
+        mover.Body(kinematic: true);
+        void Run(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                mover.transform.position += new Vector3(0, 0, 0.4f);
+                _engine.Step();
+            }
+        }
+        Run(200);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(1000);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

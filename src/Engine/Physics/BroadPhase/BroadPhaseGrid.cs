@@ -6,8 +6,8 @@ namespace Engine.Physics;
 /// <summary>
 /// A uniform grid over world space, hashed so that only occupied cells cost memory. A collider sits
 /// in every cell its bounds touch; colliders that would cover very many cells (floors, long roads)
-/// are kept in a short list that every query scans instead. A cell keeps its list when it empties,
-/// so colliders moving about where colliders have been before allocate nothing.
+/// are kept in a short list that every query scans instead. A cell that empties hands its list back
+/// for the next new cell, so colliders moving on into new ground (a runner down its track) allocate nothing.
 /// </summary>
 internal sealed class BroadPhaseGrid(float cellSize)
 {
@@ -16,6 +16,7 @@ internal sealed class BroadPhaseGrid(float cellSize)
     private readonly float _inverseCellSize = 1f / cellSize;
     private readonly Dictionary<long, List<Collider>> _cells = [];
     private readonly List<Collider> _oversize = [];
+    private readonly Stack<List<Collider>> _spareCells = new();
     private int _stamp;
 
     /// <summary>Grows to cover everything ever inserted; infinite rays are clipped to it.</summary>
@@ -115,7 +116,7 @@ internal sealed class BroadPhaseGrid(float cellSize)
     private List<Collider> CellAt(long key)
     {
         if (_cells.TryGetValue(key, out var list)) return list;
-        list = new List<Collider>(4);
+        list = _spareCells.Count > 0 ? _spareCells.Pop() : new List<Collider>(4);
         _cells.Add(key, list);
         return list;
     }
@@ -127,6 +128,9 @@ internal sealed class BroadPhaseGrid(float cellSize)
         if (index < 0) return;
         list[index] = list[^1];
         list.RemoveAt(list.Count - 1);
+        if (list.Count > 0) return;
+        _cells.Remove(key);
+        _spareCells.Push(list);
     }
 
     /// <summary>Forgets every cell; for when the world has no colliders left, as between levels.</summary>
