@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -30,7 +31,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>Orders batches so instances of one mesh sit together.</summary>
     public int id { get; }
-    public int version { get; }
+    public int version { get; private set; }
     public uint vertexArray { get; private set; }
     public int vertexCount { get; private set; }
     public int indexCount { get; private set; }
@@ -39,15 +40,23 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public static GpuMesh Create(Mesh mesh) => new(mesh);
 
+    /// <summary>The mesh changed: its new arrays replace the old ones in place, so a mesh rebuilt every so often allocates nothing here.</summary>
+    public void Reload(Mesh mesh)
+    {
+        Unload();
+        version = mesh.version;
+        Upload(mesh);
+    }
+
     private void Upload(Mesh mesh)
     {
         // 16-bit indices are all the instanced draw takes; bigger meshes go up as plain triangles.
         var expand = mesh.vertexCount > ushort.MaxValue;
         var source = mesh.indices;
         var count = expand ? source.Length : mesh.vertexCount;
-        var positions = new Vector3[count];
-        var normals = new Vector3[count];
-        var uvs = new Vector2[count];
+        var positions = ArrayPool<Vector3>.Shared.Rent(count);
+        var normals = ArrayPool<Vector3>.Shared.Rent(count);
+        var uvs = ArrayPool<Vector2>.Shared.Rent(count);
         for (var i = 0; i < count; i++)
         {
             var v = expand ? source[i - i % 3 + ReversedCorner(i % 3)] : i;
@@ -58,16 +67,21 @@ internal sealed unsafe class GpuMesh : IDisposable
 
         vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
-        _buffers[0] = Attribute(MemoryMarshal.AsBytes(positions.AsSpan()), PositionLocation, 3);
-        _buffers[1] = Attribute(MemoryMarshal.AsBytes(uvs.AsSpan()), TexCoordLocation, 2);
-        _buffers[2] = Attribute(MemoryMarshal.AsBytes(normals.AsSpan()), NormalLocation, 3);
+        _buffers[0] = Attribute(MemoryMarshal.AsBytes(positions.AsSpan(0, count)), PositionLocation, 3);
+        _buffers[1] = Attribute(MemoryMarshal.AsBytes(uvs.AsSpan(0, count)), TexCoordLocation, 2);
+        _buffers[2] = Attribute(MemoryMarshal.AsBytes(normals.AsSpan(0, count)), NormalLocation, 3);
+        ArrayPool<Vector3>.Shared.Return(positions);
+        ArrayPool<Vector3>.Shared.Return(normals);
+        ArrayPool<Vector2>.Shared.Return(uvs);
         vertexCount = count;
+        indexCount = 0;
         if (!expand && source.Length > 0)
         {
-            var indices = new ushort[source.Length];
+            var indices = ArrayPool<ushort>.Shared.Rent(source.Length);
             for (var i = 0; i < source.Length; i++) indices[i] = (ushort)source[i - i % 3 + ReversedCorner(i % 3)];
-            fixed (ushort* data = indices) _buffers[3] = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
-            indexCount = indices.Length;
+            fixed (ushort* data = indices) _buffers[3] = Rlgl.LoadVertexBufferElement(data, source.Length * sizeof(ushort), false);
+            ArrayPool<ushort>.Shared.Return(indices);
+            indexCount = source.Length;
         }
         Rlgl.DisableVertexArray();
     }
@@ -84,10 +98,15 @@ internal sealed unsafe class GpuMesh : IDisposable
         return buffer;
     }
 
-    public void Dispose()
+    public void Dispose() => Unload();
+
+    private void Unload()
     {
-        foreach (var buffer in _buffers)
-            if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
+        for (var i = 0; i < _buffers.Length; i++)
+        {
+            if (_buffers[i] != 0) Rlgl.UnloadVertexBuffer(_buffers[i]);
+            _buffers[i] = 0;
+        }
         if (vertexArray != 0) Rlgl.UnloadVertexArray(vertexArray);
         vertexArray = 0;
     }

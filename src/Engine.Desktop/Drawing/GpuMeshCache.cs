@@ -19,12 +19,12 @@ internal sealed class GpuMeshCache : IDisposable
     public GpuMesh? Get(Mesh mesh)
     {
         if (mesh.vertexCount == 0) return null;
-        if (!_meshes.TryGetValue(mesh, out var gpu) || gpu.version != mesh.version)
+        if (!_meshes.TryGetValue(mesh, out var gpu))
         {
-            gpu?.Dispose();
             gpu = GpuMesh.Create(mesh);
             _meshes[mesh] = gpu;
         }
+        else if (gpu.version != mesh.version) gpu.Reload(mesh);
         gpu.lastUsedFrame = _frame;
         return gpu;
     }
