@@ -40,7 +40,7 @@ public sealed class RenderBackend : DesktopBackend
         _textures = new SurfaceTextures();
         if (_shader == null) return;
         _batches = new BatchDrawer(_shader);
-        _fonts = new UI.FontAtlas(Path.Combine(world.Options.ContentFolder, "fonts"));
+        _fonts = world.System<UI.SharedFontAtlas>().Open(world);
         _pass = new CameraPass(new SceneCollector(_meshes, _textures), _batches, new WorldTextDrawer(_fonts));
     }
 

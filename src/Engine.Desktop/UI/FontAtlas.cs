@@ -7,7 +7,8 @@ namespace Engine.Desktop.UI;
 /// <summary>
 /// The UI's fonts, rasterised on demand: a regular and a bold face from content/fonts for Latin,
 /// Greek, Cyrillic and symbols, and a system CJK face, when one is installed, for Chinese, Japanese
-/// and Korean. Each face's atlas is made again whenever text brings characters it has not seen.
+/// and Korean. Each face's atlas is made again whenever text brings characters it has not seen. The CJK
+/// file is large, so it is read only once text brings its first CJK character.
 /// </summary>
 public sealed class FontAtlas : IFontMetrics, IDisposable
 {
@@ -27,7 +28,8 @@ public sealed class FontAtlas : IFontMetrics, IDisposable
 
     private readonly FontFace? _regular;
     private readonly FontFace? _bold;
-    private readonly FontFace? _cjk;
+    private string? _cjkPath;
+    private FontFace? _cjk;
     private readonly HashSet<int> _seen = [];
     private readonly List<int> _narrow = [];
     private readonly List<int> _wide = [];
@@ -39,11 +41,7 @@ public sealed class FontAtlas : IFontMetrics, IDisposable
         _regular = FontFace.FromFile(Path.Combine(fontsFolder, "DejaVuSans.ttf"));
         _bold = FontFace.FromFile(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf")) ?? _regular;
         if (_regular == null) Debug.LogError($"the UI font is missing from {fontsFolder}; text falls back to the built-in font");
-        foreach (var path in CjkCandidates)
-        {
-            _cjk = FontFace.FromFile(path);
-            if (_cjk != null) break;
-        }
+        _cjkPath = Array.Find(CjkCandidates, File.Exists);
         for (var c = 32; c < 127; c++) Add(c);
         Rebuild();
     }
@@ -77,7 +75,7 @@ public sealed class FontAtlas : IFontMetrics, IDisposable
     private void Add(int codepoint)
     {
         if (codepoint < 32 || !_seen.Add(codepoint)) return;
-        if (_cjk != null && ApproximateFontMetrics.IsWide(codepoint)) { _wide.Add(codepoint); _wideDirty = true; }
+        if (_cjkPath != null && ApproximateFontMetrics.IsWide(codepoint)) { _wide.Add(codepoint); _wideDirty = true; }
         else { _narrow.Add(codepoint); _narrowDirty = true; }
     }
 
@@ -90,13 +88,23 @@ public sealed class FontAtlas : IFontMetrics, IDisposable
             if (!ReferenceEquals(_bold, _regular)) _bold?.Load(codepoints, codepoints.Length, BaseSize);
             _narrowDirty = false;
         }
-        if (_wideDirty && _cjk != null)
+        if (_wideDirty && (_cjk ??= LoadCjk()) is { } cjk)
         {
             var codepoints = _wide.ToArray();
-            if (!_cjk.Load(codepoints, codepoints.Length, BaseSize, CjkScale)) Debug.LogWarning("the CJK font could not be rasterised; those characters show as boxes");
+            if (!cjk.Load(codepoints, codepoints.Length, BaseSize, CjkScale)) Debug.LogWarning("the CJK font could not be rasterised; those characters show as boxes");
             _wideDirty = false;
         }
         version++;
+    }
+
+    private FontFace? LoadCjk()
+    {
+        for (var i = Array.IndexOf(CjkCandidates, _cjkPath); i >= 0 && i < CjkCandidates.Length; i++)
+            if (FontFace.FromFile(CjkCandidates[i]) is { } face) return face;
+        Debug.LogWarning("no CJK font could be read; those characters show as boxes");
+        _cjkPath = null;
+        _wideDirty = false;
+        return null;
     }
 
     public void Dispose()

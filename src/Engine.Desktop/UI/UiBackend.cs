@@ -30,7 +30,7 @@ public sealed class UiBackend : DesktopBackend
 
     public override void Open(World world)
     {
-        _fonts = new FontAtlas(Path.Combine(world.Options.ContentFolder, "fonts"));
+        _fonts = world.System<SharedFontAtlas>().Open(world);
         _painter = new UiPainter(_fonts);
         world.System<UiSystem>().fontMetrics = _fonts;
     }
