@@ -210,6 +210,8 @@ public sealed class DebugManager : Behaviour
 
     private static void ShowTenths(Text label, float seconds, ref int shownTenths)
     {
+        // A hidden panel's timers are written once it shows, so a closed panel costs no string per tick.
+        if (!label.gameObject.activeInHierarchy) return;
         var tenths = (int)MathF.Round(seconds * 10f, MidpointRounding.AwayFromZero);
         if (tenths == shownTenths) return;
         shownTenths = tenths;
