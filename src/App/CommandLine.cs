@@ -17,6 +17,9 @@ public sealed record CommandLine
     /// <summary>Levels for the game to play by itself before it quits.</summary>
     public int? Autoplay { get; init; }
 
+    /// <summary>The name of an object whose first showing ends the run soon after.</summary>
+    public string? StopAt { get; init; }
+
     public const string Usage = """
         Brewline - a casual 3D coffee runner.
 
@@ -31,6 +34,8 @@ public sealed record CommandLine
           --autoplay N        play N levels by itself (rewarded multiplier on the first win), then quit
           --ad-exchange URL   take native adverts from the exchange at URL (bids: URL/union/v2/list,
                               address echo: URL/ip) instead of the loopback one the game starts
+          --stop-at NAME[#N]  quit half a second after an object of this name shows (the N-th time)
+                              (with --screenshot: a picture of that moment)
           --help              show this text
         """;
 
@@ -59,6 +64,7 @@ public sealed record CommandLine
                     "--seed" => result with { Seed = Number(int.MinValue) },
                     "--autoplay" => result with { Autoplay = Number(1) },
                     "--ad-exchange" => result with { AdExchange = WebAddress(flag, Value()) },
+                    "--stop-at" => result with { StopAt = Value() },
                     "--help" or "-h" => result with { Help = true },
                     _ => throw new FormatException($"unknown flag \"{flag}\""),
                 };

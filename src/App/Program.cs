@@ -38,6 +38,7 @@ var options = new HostOptions
         // The stand-in phone writes into the data folder: a run stopped by a wrong --scene leaves it alone.
         if (StartScene.Known(world, command.Scene)) GameContent.StartPlatform(world);
         adExchange.Point();
+        if (command.StopAt is { } name) StopAtObject.Install(world, name);
     },
 };
 

@@ -7,9 +7,9 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_flag_is_read()
     {
-        var (parsed, error) = CommandLine.Parse(["--frames", "600", "--data-dir", "/tmp/d", "--screenshot", "s.png", "--scene", "Shop", "--seed", "-3", "--autoplay", "4"]);
+        var (parsed, error) = CommandLine.Parse(["--frames", "600", "--data-dir", "/tmp/d", "--screenshot", "s.png", "--scene", "Shop", "--seed", "-3", "--autoplay", "4", "--stop-at", "Win Panel"]);
         Assert.Null(error);
-        Assert.Equal(new CommandLine { Frames = 600, DataDir = "/tmp/d", ScreenshotPath = "s.png", Scene = "Shop", Seed = -3, Autoplay = 4 }, parsed);
+        Assert.Equal(new CommandLine { Frames = 600, DataDir = "/tmp/d", ScreenshotPath = "s.png", Scene = "Shop", Seed = -3, Autoplay = 4, StopAt = "Win Panel" }, parsed);
         Assert.Equal(new CommandLine { Headless = true, Frames = 60 }, CommandLine.Parse(["--headless", "--frames", "60"]).Parsed);
     }
 

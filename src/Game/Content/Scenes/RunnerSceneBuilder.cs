@@ -12,7 +12,7 @@ using Game.Content.Templates.Runner;
 namespace Game.Content.Scenes;
 
 /// <summary>
-/// The runner scene ("Game"): light, the run's manager, the player rig with its camera, the HUD
+/// The runner scene ("Game"): light, the run's manager with its effects, the player rig with its camera, the HUD
 /// whose play button starts the run, and the level builder, which lays the track of the current
 /// level before the first frame, and the bonus stage that follows the level's finish line.
 /// </summary>
@@ -32,6 +32,7 @@ public static class RunnerSceneBuilder
         var run = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         run.generalGameData = DataAssets.General;
         run.gameObject.AddComponent<SceneManagement>();
+        RunnerTemplates.PlaceEffects(run);
 
         var rig = EngineObject.Instantiate(Template(RunnerTemplates.PlayerRig));
         run.totalCupPointText = rig.GetComponent<Player>()!.playerPrice.GetComponentInChildren<WorldText>();

@@ -71,6 +71,7 @@ public static class RunnerTestScene
 
         var run = new GameObject("Game manager").AddComponent<GameManager>();
         run.generalGameData = DataAssets.General;
+        RunnerTemplates.PlaceEffects(run);
 
         for (var i = -1; i < RoadPieces; i++)
             Place(Spawn(RunnerTemplates.Road), 0f, i * RoadTemplate.Length);

@@ -4,19 +4,27 @@ using Engine.Rendering;
 using Engine.UI;
 
 /// <summary>
-/// Draws a skin with rounded shapes inside a picture: a lidded cup in the cup's colour, a cup
-/// crowned with the recipe's topping, or an open hand with its cuff. Shapes are laid out on a
-/// 100 x 100 grid from the picture's top-left corner and scaled to the picture's size.
+/// Draws a skin with rounded shapes: a lidded cup in the cup's colour, a cup crowned with the
+/// recipe's topping, or an open hand with its cuff. Shapes are laid out on a 100 x 100 grid from
+/// the top-left corner, either as images inside a slot's picture or painted into a texture.
 /// </summary>
 internal static class SkinIcon
 {
+    /// <summary>Where the shapes go: one rounded rectangle at a time, in grid units.</summary>
+    public interface ICanvas
+    {
+        void Shape(float x, float y, float width, float height, float radius, Color colour);
+    }
+
     private static readonly Color Lid = Color.FromBytes(255, 250, 242);
     private static readonly Color PlainCup = Color.FromBytes(250, 244, 234);
     private static readonly Color Sleeve = Color.FromBytes(176, 122, 82);
 
-    public static void Draw(RectTransform picture, SkinArt art, List<(Image, Color)> shapes)
+    public static void Draw(RectTransform picture, SkinArt art, List<(Image, Color)> shapes) => Lay(new Grid(picture, shapes), art);
+
+    /// <summary>Lays the skin's shapes on a canvas.</summary>
+    public static void Lay<TCanvas>(TCanvas grid, SkinArt art) where TCanvas : ICanvas
     {
-        var grid = new Grid(picture, shapes);
         switch (art.Kind)
         {
             case SkinKind.Buck:
@@ -35,7 +43,7 @@ internal static class SkinIcon
         }
     }
 
-    private static void Cup(Grid grid, Color body, Color band, float top = 10)
+    private static void Cup<TCanvas>(TCanvas grid, Color body, Color band, float top = 10) where TCanvas : ICanvas
     {
         grid.Shape(39, top, 22, 8, 4, Lid);
         grid.Shape(24, top + 6, 52, 12, 6, Lid);
@@ -43,7 +51,7 @@ internal static class SkinIcon
         grid.Shape(27, top + 16 + (88 - top - 8) * 0.35f, 46, 20, 4, band);
     }
 
-    private static void Hand(Grid grid, Color skin, Color cuff)
+    private static void Hand<TCanvas>(TCanvas grid, Color skin, Color cuff) where TCanvas : ICanvas
     {
         for (var finger = 0; finger < 4; finger++)
             grid.Shape(27 + finger * 11.5f, finger is 1 or 2 ? 8 : 14, 10, 40, 5, skin);
@@ -52,7 +60,7 @@ internal static class SkinIcon
         grid.Shape(30, 78, 40, 16, 5, cuff);
     }
 
-    private readonly struct Grid(RectTransform picture, List<(Image, Color)> shapes)
+    private readonly struct Grid(RectTransform picture, List<(Image, Color)> shapes) : ICanvas
     {
         public void Shape(float x, float y, float width, float height, float radius, Color colour)
         {

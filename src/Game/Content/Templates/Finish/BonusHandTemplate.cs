@@ -42,7 +42,9 @@ internal static class BonusHandTemplate
         hand.transform.localScale = new Vector3(Size);
         hand.AddComponent<Animator>().controller = Motion;
         Model(hand, side, cuff);
-        Labels.Plaque("Bonus", hand, new Vector3(0f, 1.75f, 0.3f), "+$" + value, new Vector2(1.3f, 0.55f), 0.45f);
+        // The board leans in over the lane, so that the boards of the hands on one side stand apart in
+        // depth and the nearest stays inside the view.
+        Labels.Plaque("Bonus", hand, new Vector3(side * -0.45f, 1.65f, 0.3f), "+$" + value, new Vector2(1.1f, 0.5f), 0.4f);
 
         var trigger = root.AddComponent<BonusTrigger>();
         trigger.bonusValue = value;

@@ -1,5 +1,6 @@
 using Assets.Scripts.Common;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -22,7 +23,8 @@ internal static class PlayerRigTemplate
     /// </summary>
     public const float ControlSpeed = 2f * LaneHalfWidth / 18f;
 
-    private static readonly Vector3 HandStart = new(0f, 0f, -2.5f);
+    // Drawn back a little before the run, so the hand and its price tag stand clear of the start menu.
+    private static readonly Vector3 HandStart = new(0f, 0f, -1.2f);
     private static readonly Vector3 CameraOffset = new(0f, 5.4f, -7f);
 
     public static GameObject Build()
@@ -37,11 +39,16 @@ internal static class PlayerRigTemplate
         reach.isTrigger = true;
         reach.size = new Vector3(1.3f, 1.4f, 1.2f);
         reach.center = new Vector3(0f, 0.7f, 0.4f);
-        Skins.SkinRigs.DressHand(hand);
+        // The stack comes first so that the hand's look is its second child, where the end of the
+        // level looks for the hand's animator.
+        player.playerStack = Parts.Node("Stack", hand, new Vector3(0f, 0f, 1.1f));
+        var look = Skins.SkinRigs.DressHand(hand).handParent;
+        var animator = look.AddComponent<Animator>();
+        animator.controller = HandAnimation.Controller;
+        controller.handAnimator = animator;
         hand.AddComponent<RaycastDistanceChecker>().isHand = true;
 
         player.playeGameObject = hand;
-        player.playerStack = Parts.Node("Stack", hand, new Vector3(0f, 0f, 1.1f));
         player.defaultPoint = Parts.Node("Default point", hand, Vector3.Zero);
         player.playerPrice = PriceTag(hand);
         player.finishPoint = Parts.Node("Finish point", rig, Vector3.Zero);
@@ -59,7 +66,7 @@ internal static class PlayerRigTemplate
     /// <summary>The board beside the hand, clear of the stack; the scene hands its text to the run's manager.</summary>
     private static GameObject PriceTag(GameObject hand)
     {
-        var tag = Parts.Node("Price tag", hand, new Vector3(-1.35f, 1.9f, -0.4f));
+        var tag = Parts.Node("Price tag", hand, new Vector3(-1.2f, 1.9f, -0.4f));
         Parts.Shape("Board", tag, ProceduralMesh.Box(new Vector3(1.3f, 0.6f, 0.08f)), new Material(RunnerPalette.PriceTag, "Price tag"), Vector3.Zero);
         var label = Parts.Node("Price", tag, new Vector3(0f, 0f, -0.06f));
         var text = label.AddComponent<TextMesh>();

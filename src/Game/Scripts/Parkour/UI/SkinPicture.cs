@@ -4,15 +4,14 @@ using Engine.UI;
 
 /// <summary>
 /// A skin's picture on the HUD: the shop's image of it (a PNG at its resource path) when one has
-/// been drawn, otherwise the colour of the cup material it stands for.
+/// been drawn, otherwise the shop's drawing of the skin painted in its own colours.
 /// </summary>
 public static class SkinPicture
 {
-    public static void Show(Image image, string spritePath, string materialPath)
+    public static void Show(Image image, string spritePath, SkinArt art)
     {
-        image.sprite = Load(spritePath);
-        if (image.sprite != null) image.color = Color.white;
-        else if (SkinMaterials.Current.Find(materialPath) is { } material) image.color = material.color.WithAlpha(1f);
+        image.sprite = Load(spritePath) ?? SkinIconTexture.Paint(art);
+        image.color = Color.white;
     }
 
     private static Sprite? Load(string path)

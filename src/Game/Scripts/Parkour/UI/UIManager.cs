@@ -150,7 +150,7 @@ public sealed class UIManager : Behaviour
         var cups = shopData.buckItemList;
         var (index, progress) = SkinProgress.Of(cups, _data.levelNum);
         percentText.text = string.Format(CultureInfo.InvariantCulture, "{0}%", MathF.Round(progress * 100f));
-        if (index < cups.Count) SkinPicture.Show(buckSkin, cups[index].buckSprite, index < buckData.materials.Count ? buckData.materials[index] : "");
+        if (index < cups.Count) SkinPicture.Show(buckSkin, cups[index].buckSprite, SkinArt.Of(buckData, global::SkinKind.Buck, index));
         buckSkin.fillAmount = progress - SkinFillLead;
         buckSkin.FillTo(progress, SkinFillSeconds);
     }

@@ -24,6 +24,8 @@ internal static class HudUi
     public static readonly Color GoldInk = Color.FromBytes(196, 120, 40);
     public static readonly Color Crate = Color.FromBytes(186, 124, 72);
     public static readonly Color Counter = Color.FromBytes(70, 44, 30).WithAlpha(0.55f);
+    // The counters stay opaque: whatever passes behind them (the rank tower's labels) must not show through their numbers.
+    public static readonly Color Pill = Color.FromBytes(108, 78, 60);
     public static readonly Color Dim = new(0.1f, 0.07f, 0.05f, 0.62f);
 
     public static RectTransform Canvas(string name)
@@ -124,7 +126,7 @@ internal static class HudUi
     public static Text CounterPill(RectTransform parent, string name, Vector2 topLeft, Color iconColour, float iconRadius, string iconMark,
         Color markColour, out RectTransform pill)
     {
-        pill = Box(parent, name, topLeft, new Vector2(320, 100), Counter, 50);
+        pill = Box(parent, name, topLeft, new Vector2(320, 100), Pill, 50);
         var icon = Box(pill, "Icon", new Vector2(12, 12), new Vector2(76, 76), iconColour, iconRadius);
         Caption(icon, "Mark", iconMark, 48, markColour);
         return Label(pill, "Amount", "0", new Vector2(96, 0), new Vector2(200, 100), 54, Color.white, TextAnchor.MiddleRight);

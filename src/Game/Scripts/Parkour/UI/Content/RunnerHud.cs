@@ -22,6 +22,11 @@ public static class RunnerHud
     // Below the debug build's overlays in the top corners; the bottom 220 units are the banner's.
     private const float TopRow = 140;
 
+    // Shares of the screen's height from the bottom: the hand and its price tag stay below the menu.
+    private const float PlayHeight = 0.47f;
+    private const float MenuRowHeight = 0.6f;
+    private static readonly Vector2 CardSize = new(460, 200);
+
     /// <summary>Returns the HUD and its level label, which the level builder fills in.</summary>
     public static UIManager Build(GameManager run, out Text levelLabel)
     {
@@ -31,8 +36,9 @@ public static class RunnerHud
         ui.shopData = DataAssets.Shop;
         ui.buckData = DataAssets.Buck;
 
-        ui.PointsUI = MoneyCounter(root);
+        ui.PointsUI = MoneyCounter(root, out var money);
         ui.BoxUI = BoxCounter(root, out ui.Box1);
+        if (run.pointAnimation != null) FlightIcons.Wire(run.pointAnimation, root, money, (RectTransform)ui.Box1.transform);
         levelLabel = Caption(Box(root, "Level", new Vector2(390, TopRow), new Vector2(300, 100), Orange, 50, shadow: true), "Label", "", 54, Color.white);
         StartMenu(root, ui);
         WinPanel(root, ui);
@@ -50,8 +56,8 @@ public static class RunnerHud
         return stage.transform.Find(GiveTexture.CameraName)?.GetComponent<Camera>();
     }
 
-    private static Text MoneyCounter(RectTransform parent) =>
-        CounterPill(parent, "Money", new Vector2(30, TopRow), Gold, 38, "$", GoldInk, out _);
+    private static Text MoneyCounter(RectTransform parent, out RectTransform pill) =>
+        CounterPill(parent, "Money", new Vector2(30, TopRow), Gold, 38, "$", GoldInk, out pill);
 
     private static Text BoxCounter(RectTransform parent, out GameObject counter)
     {
@@ -77,15 +83,30 @@ public static class RunnerHud
             ui.vibrationBtn.SetActive(vibration.vibrationFlag != 1);
         });
 
-        BigButton(menu, "Skins", "SKINS", new Vector2(60, 1200), new Vector2(460, 200), Orange, 60).onClick.AddListener(ui.LoadShop);
-        CoffeeShopCard(menu, ui);
+        BigButton(AtHeight(menu, "Skins Place", -250, MenuRowHeight, CardSize), "Skins", "SKINS", Vector2.Zero, CardSize, Orange, 60)
+            .onClick.AddListener(ui.LoadShop);
+        CoffeeShopCard(AtHeight(menu, "Coffee Shop Place", 250, MenuRowHeight, CardSize), ui);
 
-        var play = BigButton(menu, PlayButton, "PLAY", new Vector2(160, 1450), new Vector2(760, 190), Green, 96);
+        var playSize = new Vector2(760, 190);
+        var play = BigButton(AtHeight(menu, "Play Place", 0, PlayHeight, playSize), PlayButton, "PLAY", Vector2.Zero, playSize, Green, 96);
         play.onClick.AddListener(() =>
         {
             ui.StartGame();
             menu.gameObject.SetActive(false);
         });
+    }
+
+    /// <summary>
+    /// A place centred across the screen at a share of its height from the bottom. The camera keeps
+    /// the hand and its price tag in the lowest third whatever the window's shape, so the menu
+    /// stands above them by share of height rather than by distance from an edge.
+    /// </summary>
+    private static RectTransform AtHeight(RectTransform parent, string name, float x, float fromBottom, Vector2 size)
+    {
+        var place = Centred(parent, name, new Vector2(x, 0), size);
+        place.anchorMin = place.anchorMax = new Vector2(0.5f, fromBottom);
+        place.anchoredPosition = new Vector2(x, 0);
+        return place;
     }
 
     /// <summary>A round settings button; returns its off marker.</summary>
@@ -114,7 +135,7 @@ public static class RunnerHud
     /// <summary>The coffee-shop entry: locked until the third level is won, a rewarded way in after; its bar counts the boxes.</summary>
     private static void CoffeeShopCard(RectTransform menu, UIManager ui)
     {
-        var card = Place(menu, "Coffee Shop", new Vector2(560, 1200), new Vector2(460, 200));
+        var card = Place(menu, "Coffee Shop", Vector2.Zero, CardSize);
         var locked = Box(card, "Locked", Vector2.Zero, new Vector2(460, 200), Locked, 48, shadow: true);
         Label(locked, "Title", "COFFEE SHOP", new Vector2(0, 18), new Vector2(460, 80), 50, Color.white);
         ui.unlockBtn = locked.gameObject;
@@ -145,7 +166,7 @@ public static class RunnerHud
         ui.winPanel = panel.gameObject;
         Paint(panel, Dim, 0, raycast: true);
 
-        ui.PointsUI2 = MoneyCounter(panel);
+        ui.PointsUI2 = MoneyCounter(panel, out _);
         ui.BoxUI2 = BoxCounter(panel, out ui.Box2);
         Caption(Box(panel, "Ribbon", new Vector2(90, 280), new Vector2(900, 150), Orange, 75, shadow: true), "Title", "LEVEL COMPLETE!", 76, Color.white);
 
@@ -174,8 +195,12 @@ public static class RunnerHud
     private static void SkinProgress(RectTransform card, UIManager ui)
     {
         var frame = Box(card, "Next Skin", new Vector2(120, 230), new Vector2(200, 230), Track, 40);
-        var picture = Fill(frame, "Picture");
-        var image = Paint(picture, Orange, 40);
+        // The cup still to fill shows as a pale outline under the rising picture.
+        var outline = Paint(Fill(frame, "Outline", 12), Locked.WithAlpha(0.55f), 0);
+        outline.sprite = SkinIconTexture.Paint(new SkinArt(SkinKind.Buck, Color.white, Color.white));
+        outline.preserveAspect = true;
+        var picture = Fill(frame, "Picture", 12);
+        var image = Paint(picture, Color.white, 0);
         image.type = Image.Type.Filled;
         image.fillMethod = Image.FillMethod.Vertical;
         image.preserveAspect = true;
