@@ -61,6 +61,19 @@ public sealed class ProductionTests : IDisposable
     }
 
     [Fact]
+    public void A_large_box_counter_stacks_what_can_be_seen_and_counts_the_rest_into_the_machine()
+    {
+        var data = new GeneralGameData { box = 2000 };
+        var host = _shop.Start(data);
+        host.Step();
+        var boxes = _shop.Stations.ingredientBox;
+        Assert.Equal((IngredientBox.MaxStacked, 2000 - IngredientBox.MaxStacked - 1), (boxes.boxlist.Count, boxes.unstacked));
+
+        Assert.True(host.StepUntil(() => data.box == 1998, 60 * 10));
+        Assert.Equal(IngredientBox.MaxStacked, boxes.boxlist.Count);
+    }
+
+    [Fact]
     public void A_hidden_locked_machine_shows_its_boxes_and_starts_feeding_when_unlocked()
     {
         var data = new GeneralGameData { box = 2 };

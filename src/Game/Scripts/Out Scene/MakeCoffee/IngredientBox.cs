@@ -13,11 +13,20 @@ public sealed class IngredientBox : Behaviour
     private const float FirstLegSeconds = 1f;
     private const float SecondLegSeconds = 0.8f;
 
+    /// <summary>
+    /// From the 33rd box on every box goes to the top layer, inside the ones already there, so a stack
+    /// beyond this many looks no different; the boxes above it are only counted, and a large box
+    /// counter does not fill the scene with objects nobody can see.
+    /// </summary>
+    public const int MaxStacked = 64;
+
     /// <summary>The eight base slots of the stack.</summary>
     public Transform[] BoxPos = [];
     public GameObject? boxPrefab;
     /// <summary>The stacked boxes, bottom first.</summary>
     public List<GameObject> boxlist = [];
+    /// <summary>Boxes of the counter above <see cref="MaxStacked"/>: fed before the stacked ones.</summary>
+    public int unstacked;
     public Transform? parrentRefrence;
     /// <summary>Start point and the two way points of the flight into the machine.</summary>
     public Transform? bantPos, first, second;
@@ -30,7 +39,9 @@ public sealed class IngredientBox : Behaviour
             Debug.LogWarning("IngredientBox: no coffee-shop manager, box template or box slots; the box stack stays empty");
             return;
         }
-        for (var i = 0; i < shop.generalGameData.box; i++)
+        var stacked = Math.Min(shop.generalGameData.box, MaxStacked);
+        unstacked = shop.generalGameData.box - stacked;
+        for (var i = 0; i < stacked; i++)
         {
             var box = Instantiate(boxPrefab, StackLayout.Position(BoxPos, i, BoxLayerHeight, BoxTopLayer), transform.rotation);
             box.transform.SetParent(parrentRefrence, true);
@@ -43,9 +54,16 @@ public sealed class IngredientBox : Behaviour
     public void makeCoffee()
     {
         if (boxlist.Count == 0) return;
-        var last = boxlist[^1];
-        boxlist.RemoveAt(boxlist.Count - 1);
-        Destroy(last);
+        if (unstacked > 0)
+        {
+            unstacked--;
+        }
+        else
+        {
+            var last = boxlist[^1];
+            boxlist.RemoveAt(boxlist.Count - 1);
+            Destroy(last);
+        }
         _ = BoxBant();
     }
 
