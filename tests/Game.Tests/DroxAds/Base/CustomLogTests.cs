@@ -51,12 +51,17 @@ public sealed class CustomLogTests : IDisposable
     }
 
     [Fact]
-    public async Task A_failed_append_reaches_the_caller_and_skips_the_output()
+    public async Task A_failed_append_is_logged_in_one_line_and_the_output_still_gets_the_message()
     {
         CustomLog.path = _folder + "/gone";
+        var console = new Engine.Diagnostics.MemoryLogSink();
+        Engine.Diagnostics.Debug.AddSink(console);
+        try { CustomLog.Log("x"); }
+        finally { Engine.Diagnostics.Debug.RemoveSink(console); }
 
-        Assert.Throws<DirectoryNotFoundException>(() => CustomLog.Log("x"));
-        Assert.Empty(_outputs);
+        Assert.Single(console.Lines, l => l.Message.StartsWith($"file log: {_folder}/gone/TestLog could not be written", StringComparison.Ordinal));
+        Assert.Equal(["CustomLog:x"], _outputs);
+        _outputs.Clear();
 
         // Another thread would block here if the failure had kept the file's lock.
         CustomLog.path = _folder;

@@ -1,10 +1,13 @@
 using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Storage;
 using InternelSDK;
 
 /// <summary>
 /// An append-only file log, "/TestLog" under <see cref="path"/>, that also hands each message to a
 /// settable output. Any thread may write: the lock keeps lines whole inside the file. The three
-/// levels write the same file line; only the output's prefix tells them apart.
+/// levels write the same file line; only the output's prefix tells them apart. A line the file
+/// cannot take is logged to the console and the output still gets it.
 /// </summary>
 public static class CustomLog
 {
@@ -41,7 +44,15 @@ public static class CustomLog
         {
             // Invariant culture: the separators are "-", ":" and "." whatever the device's locale.
             var line = now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + "     " + content;
-            lock (lockObject) FileTool.Instance.WriteText(folder + "/TestLog", line);
+            // A log must not stop what it logs: a full disk or a missing folder costs the line in the file, not the caller.
+            try
+            {
+                lock (lockObject) FileTool.Instance.WriteText(folder + "/TestLog", line);
+            }
+            catch (Exception e) when (AtomicFile.IsFileFailure(e))
+            {
+                Debug.LogError($"file log: {folder}/TestLog could not be written ({e.Message}); the message goes on without it");
+            }
         }
         output?.Invoke(prefix + content);
     }
