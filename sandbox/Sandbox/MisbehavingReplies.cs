@@ -56,6 +56,7 @@ internal static class MisbehavingReplies
         {
             await context.Response.Body.WriteAsync(prefix, context.RequestAborted);
             sent += prefix.Length;
+            written(prefix.Length);
             while (sent < bytes - 2)
             {
                 var size = (int)Math.Min(chunk.Length, bytes - 2 - sent);
@@ -64,6 +65,7 @@ internal static class MisbehavingReplies
                 written(size);
             }
             await context.Response.Body.WriteAsync("\"}"u8.ToArray(), context.RequestAborted);
+            written(2);
         }
         catch (Exception e) when (e is OperationCanceledException or IOException) { }
     }

@@ -95,6 +95,20 @@ public sealed class AdExchangeServiceTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Acting_then_failing_counts_the_tracker_and_answers_500()
+    {
+        _state.ScriptFault(ExchangeFault.ActedThenFailed);
+        _state.ScriptFault(ExchangeFault.BadCharset);
+
+        using var failed = await _client.GetAsync("track/imp/cafe");
+        using var odd = await Bid();
+
+        Assert.Equal((HttpStatusCode.InternalServerError, 1), (failed.StatusCode, _state.TrackerHits("imp", "cafe")));
+        Assert.Equal("\"klingon-8\"", odd.Content.Headers.ContentType!.CharSet);
+        Assert.NotNull(JsonNode.Parse(await odd.Content.ReadAsByteArrayAsync())!["seatbid"]);
+    }
+
+    [Fact]
     public async Task A_hang_holds_the_answer_until_the_client_gives_up_and_a_delay_only_waits()
     {
         _state.ScriptFault(ExchangeFault.Hang);

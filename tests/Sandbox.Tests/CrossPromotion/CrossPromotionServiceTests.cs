@@ -172,6 +172,53 @@ public sealed class CrossPromotionServiceTests : IAsyncLifetime
         Assert.Equal(["areaInfo/appInfo", "areaInfo/appInfo", "resIcon/view"], _backend.Requests.Select(r => r.Path));
     }
 
+    [Fact]
+    public async Task Acting_then_failing_applies_the_change_and_an_odd_charset_keeps_the_reply()
+    {
+        var token = await Login("device-9");
+        _backend.Script("goods", new ScriptedFault(FaultKind.ActedThenFailed));
+        _backend.Script("areaInfo/appInfo", new ScriptedFault(FaultKind.BadCharset));
+
+        var redeemed = await Send("POST", "goods", token, "{\"goodsId\":1,\"receiver\":\"Ann\",\"telephone\":\"1\"}");
+        var odd = await Send("GET", "areaInfo/appInfo", null);
+
+        Assert.Equal(HttpStatusCode.InternalServerError, redeemed.StatusCode);
+        Assert.Single(_backend.Redemptions);
+        Assert.Equal("\"klingon-8\"", odd.Content.Headers.ContentType!.CharSet);
+        Assert.Contains("areaStatus", Encoding.UTF8.GetString(await odd.Content.ReadAsByteArrayAsync()));
+    }
+
+    [Fact]
+    public async Task Slow_and_huge_replies_come_as_scripted_and_pictures_play_faults_too()
+    {
+        _backend.Script("areaInfo/appInfo", new ScriptedFault(FaultKind.Drip, Delay: TimeSpan.FromMilliseconds(1)));
+        _backend.Script("resIcon/view", new ScriptedFault(FaultKind.HugeBody, Size: 20));
+        _backend.Script("images/entry.png", new ScriptedFault(FaultKind.StallAfterHeaders));
+
+        var dripped = await Send("GET", "areaInfo/appInfo", null);
+        using var huge = await _client.GetAsync("resIcon/view", HttpCompletionOption.ResponseHeadersRead);
+        var hugeLength = await LengthOf(await huge.Content.ReadAsStreamAsync());
+        using var stalled = await _client.GetAsync(new Uri(_server.BaseAddress, "images/entry.png"), HttpCompletionOption.ResponseHeadersRead);
+        using var patience = new CancellationTokenSource(TimeSpan.FromMilliseconds(300));
+        var body = await stalled.Content.ReadAsStreamAsync();
+
+        Assert.Equal(200, (await dripped.Content.ReadAsByteArrayAsync()).Length);
+        Assert.Null(huge.Content.Headers.ContentLength);
+        Assert.Equal(20L * 1024 * 1024, hugeLength);
+        Assert.Equal(20L * 1024 * 1024, _backend.BytesStreamed);
+        Assert.Equal(HttpStatusCode.OK, stalled.StatusCode);
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(async () => await body.ReadAtLeastAsync(new byte[16], 1, throwOnEndOfStream: true, patience.Token));
+    }
+
+    private static async Task<long> LengthOf(Stream body)
+    {
+        var chunk = new byte[64 * 1024];
+        long total = 0;
+        int read;
+        while ((read = await body.ReadAsync(chunk)) > 0) total += read;
+        return total;
+    }
+
     private async Task<string> Login(string deviceId) =>
         (await Payload("POST", "user/login", null, "{\"phoneMac\":\"" + deviceId + "\"}")).GetString()!;
 
