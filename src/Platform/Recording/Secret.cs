@@ -19,4 +19,8 @@ public static class Secret
         var digest = HMACSHA256.HashData(RunKey, Encoding.UTF8.GetBytes(value));
         return "secret:" + Convert.ToHexStringLower(digest, 0, 4);
     }
+
+    /// <summary>The text with every occurrence of the value masked, for a log line that must carry the rest.</summary>
+    public static string MaskIn(string text, string? value) =>
+        string.IsNullOrEmpty(value) ? text : text.Replace(value, Mask(value), StringComparison.Ordinal);
 }

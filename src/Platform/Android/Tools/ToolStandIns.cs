@@ -17,7 +17,7 @@ internal static class ToolStandIns
     {
         var device = () => platform.Settings.device;
         platform.Classes.Define(CommonTool)
-            .Static("getGAID", args => { args.Expect(1).Required(0, "activity"); return platform.Settings.playServices.advertisingId; })
+            .Static("getGAID", args => { args.Expect(1).Required(0, "activity"); return platform.Settings.playServices.advertisingId; }, JavaMethod.Result)
             .Static("GetUserAgent", args => { args.Expect(0); return device().userAgent; })
             .Static("getSDKVersion", args => { args.Expect(0); return device().sdkVersion; })
             .Static("getSystemModel", args => { args.Expect(0); return device().model; })

@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Engine.Rendering;
 using JsonTemplet;
 using Platform.Device;
+using Platform.Recording;
 using Platform.Sdk;
 
 namespace DroxAds;
@@ -94,7 +95,8 @@ internal sealed partial class DroxNativeAdsCore
         var request = BidRequestBuilder.Build(property!, targetIndex, DeviceInfo.version, device, region, ip: "");
         request.device!.ip = await NetWorkTool.GetExtranetIp();
         var json = RequestJsonWriter.Write(request);
-        Debug.Log(json);
+        // The exchange gets the advertising identifier; the console only its mask.
+        Debug.Log(Secret.MaskIn(json, gaid));
         return json;
     }
 }

@@ -3,6 +3,7 @@ using Engine.Resources;
 using Engine.UI;
 using Platform.Android;
 using Platform.Java;
+using Platform.Recording;
 using Platform.Sdk;
 
 namespace DroxAds;
@@ -54,7 +55,7 @@ internal sealed partial class DroxNativeAdsCore : BaseSpace.Singleton<DroxNative
         getSystemModel = tool.CallStatic<string>("getSystemModel") ?? "";
         getDeviceBrand = tool.CallStatic<string>("getDeviceBrand") ?? "";
         getManufacturer = tool.CallStatic<string>("getManufacturer") ?? "";
-        Debug.Log("gaid:" + gaid);
+        Debug.Log("gaid:" + Secret.Mask(gaid));
         Debug.Log("GetUserAgent:" + GetUserAgent);
         Debug.Log("getSystemVersion:" + getSystemVersion);
         Debug.Log("getSystemModel:" + getSystemModel);
