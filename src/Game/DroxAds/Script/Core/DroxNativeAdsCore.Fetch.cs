@@ -14,7 +14,7 @@ internal sealed partial class DroxNativeAdsCore
     /// <summary>
     /// One round with the exchange: the request, the reply, the chosen bid's markup and its pictures.
     /// None when the exchange had nothing to give (no answer, its no-advert mark, no bids, a markup
-    /// without assets); a reply that cannot be read fails the task.
+    /// without assets, an answer or markup that cannot be read); a request that cannot be built fails the task.
     /// </summary>
     private async Task<LoadedAd?> Fetch(bool fullLoad, Func<IReadOnlyList<Bid>, int> choose)
     {
@@ -28,8 +28,9 @@ internal sealed partial class DroxNativeAdsCore
             if (fullLoad) GameAnalyticsSdk.NewAdEvent(AdAction.FailedShow, AdType.OfferWall, DroxAdsName, Placement, AdError.Offline);
             return null;
         }
+        // An answer that cannot be read (the reader has logged why) is a failed load like no answer.
         var reply = BidReply.Parse(answer);
-        if (reply.noAd) return null;
+        if (reply.noAd || reply.failed) return null;
         Debug.Log("adm:not  Null");
         // An empty bid list is the exchange having nothing to show, not a broken reply.
         if (reply.bids.Count == 0)
@@ -38,11 +39,10 @@ internal sealed partial class DroxNativeAdsCore
             return null;
         }
         var bid = reply.bids[choose(reply.bids)];
-        var adm = JsonNode.Parse(bid.adm ?? throw new FormatException("the chosen bid has no adm"))
-            ?? throw new FormatException("the chosen bid's adm is null");
+        var markup = NativeMarkup.Parse(bid.adm);
+        if (markup.failed || MarkupNode(bid.adm) is not { } adm) return null;
         var native = adm["native"];
         Debug.Log(native?["asset"] != null ? "asset:not  Null" : "assets:not  Null");
-        var markup = NativeMarkup.Parse(bid.adm);
         // A markup with nothing to show is a failed load, not an empty advert.
         if ((native?["asset"] ?? native?["assets"]) is not JsonArray || markup.assets.Count == 0)
         {
@@ -68,6 +68,19 @@ internal sealed partial class DroxNativeAdsCore
         }
         Debug.Log("Set Adm:" + adm.ToJsonString());
         return new LoadedAd(title, image, url, adm);
+    }
+
+    private static JsonNode? MarkupNode(string? adm)
+    {
+        try
+        {
+            return JsonNode.Parse(adm ?? "");
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            Debug.LogError("advert markup rejected: " + e.Message);
+            return null;
+        }
     }
 
     private static string ClickTarget(Bid bid, JsonNode native, NativeMarkup markup)
