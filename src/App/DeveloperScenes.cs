@@ -18,5 +18,6 @@ internal static class DeveloperScenes
         scenes.Add(SkinPreviewScene.BuildIndex, SkinPreviewScene.Name, SkinPreviewScene.Build);
         scenes.Add(BootConsentScene.BuildIndex, BootConsentScene.Name, BootConsentScene.Build);
         scenes.Add(CoffeeChainScene.BuildIndex, CoffeeChainScene.Name, CoffeeChainScene.Build);
+        scenes.Add(NativeBannerScene.BuildIndex, NativeBannerScene.Name, NativeBannerScene.Build);
     }
 }

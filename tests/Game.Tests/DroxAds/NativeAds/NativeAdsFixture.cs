@@ -62,7 +62,7 @@ public sealed class NativeAdsFixture : IAsyncDisposable
     public void StartCore(string region = "IN")
     {
         Core.region = region;
-        Run(async () => { await Core.Init(); return 0; });
+        Run(() => Core.Init());
     }
 
     /// <summary>Plays a fault on the next bid request: every load asks the address echo first, which gets a harmless no-wait delay.</summary>
@@ -87,6 +87,8 @@ public sealed class NativeAdsFixture : IAsyncDisposable
         StepUntil(() => task.IsCompleted, seconds);
         return task.GetAwaiter().GetResult();
     }
+
+    public void Run(Func<Task> operation, int seconds = 30) => Run(async () => { await operation(); return 0; }, seconds);
 
     /// <summary>Steps frames until the condition holds; fails after a generous real-time deadline.</summary>
     public void StepUntil(Func<bool> condition, int seconds = 30)
@@ -127,6 +129,12 @@ public sealed class NativeAdsFixture : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Host.Dispose();
+        // The bootstrap's log wiring points process-wide outputs at the console; later tests find them unset again.
+        OrbaltLog.orbaltLog = OrbaltLog.orbaltLogWaring = OrbaltLog.orbaltLogError = null;
+        CustomLog.path = null;
+        CustomLog.customLog = CustomLog.customLogWaring = CustomLog.customLogError = null;
+        var http = HttpHelper.Instance;
+        http.httpLog = http.httpLogWarning = http.httpLogError = null;
         Debug.RemoveSink(Log);
         await Server.DisposeAsync();
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }

@@ -79,7 +79,13 @@ public sealed class Test : Behaviour
     private async Task BannerPass(AdsData adsData)
     {
         var manager = DroxNativeAdsManager.Instance;
-        if (await manager.ShowNativeAds(adsData) && adsData.flag == data.flag) manager.ProLoadNativeAds(data, 0).Forget();
+        if (await manager.ShowNativeAds(adsData) && adsData.flag == data.flag)
+        {
+            // The show has just posted its impression letter; a preload drops the handler that letter
+            // needs, so it waits for this frame's pump to deliver it first.
+            await FrameTask.NextFrame();
+            manager.ProLoadNativeAds(data, 0).Forget();
+        }
         await FrameTask.Delay(BannerLoopSeconds);
         if (!this.IsAlive()) return;
         Debug.Log("ShowBanner");
