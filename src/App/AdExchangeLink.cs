@@ -22,6 +22,9 @@ internal sealed class AdExchangeLink : IDisposable
 
     public string BaseAddress { get; }
 
+    /// <summary>What the loopback exchange has seen and counted; none for an outside exchange.</summary>
+    internal AdExchangeState? State => _state;
+
     /// <summary>Blocks until the loopback exchange listens, so the window and the frame loop stay on the main thread.</summary>
     public static AdExchangeLink Start(string? external)
     {
