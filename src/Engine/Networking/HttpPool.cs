@@ -1,4 +1,3 @@
-using System.Net.Http.Headers;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Authentication;
@@ -124,10 +123,4 @@ public sealed class HttpPool : EngineSystem
             throw;
         }
     }
-}
-
-/// <summary>A whole reply: status, reason, the raw Content-Type header (empty when none), headers and body.</summary>
-public sealed record HttpReply(int StatusCode, string ReasonPhrase, string ContentType, HttpResponseHeaders Headers, byte[] Body)
-{
-    public bool IsSuccess => StatusCode is >= 200 and <= 299;
 }

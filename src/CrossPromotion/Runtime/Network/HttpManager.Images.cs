@@ -48,7 +48,7 @@ public sealed partial class HttpManager
         }
     }
 
-    private async Task<HttpReply> DownloadAsync(string address)
+    private async Task<AttemptReply> DownloadAsync(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
             throw new RequestFailedException("无效的请求地址: " + address);

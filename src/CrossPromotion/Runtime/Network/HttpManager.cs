@@ -176,7 +176,7 @@ public sealed partial class HttpManager : IDisposable
     // even though a fresh source serves the calls made afterwards.
     private bool IsCancelledFor(CancellationToken cancellation) => _isDestroying || cancellation.IsCancellationRequested;
 
-    private async Task<HttpReply> SendRequestWithRetry(string endpoint, HttpMethod method, object? data, IReadOnlyDictionary<string, string>? headers)
+    private async Task<AttemptReply> SendRequestWithRetry(string endpoint, HttpMethod method, object? data, IReadOnlyDictionary<string, string>? headers)
     {
         if (IsCancelled) throw new OperationCanceledException("HttpManager 正在销毁或操作已被取消");
         var cancellation = _cancellationTokenSource!.Token;
@@ -303,7 +303,7 @@ public sealed partial class HttpManager : IDisposable
     }
 
     /// <summary>One attempt within its whole-call time-out and size cap; a connection failure, time-out or abort is "未收到响应".</summary>
-    private async Task<HttpReply> SendHttpRequestAsync(HttpRequestMessage request, int timeoutSeconds, long maxBytes, string endpoint)
+    private async Task<AttemptReply> SendHttpRequestAsync(HttpRequestMessage request, int timeoutSeconds, long maxBytes, string endpoint)
     {
         using var abort = new CancellationTokenSource();
         lock (_activeRequestsLock) _activeRequests.Add(abort);
@@ -311,7 +311,7 @@ public sealed partial class HttpManager : IDisposable
         {
             var limits = new HttpCallLimits(TimeSpan.FromSeconds(timeoutSeconds), maxBytes, TimeSpan.FromSeconds(Config.ConnectTimeoutSeconds));
             var response = await _pool.SendAsync(request, limits, abort.Token);
-            var reply = new HttpReply(response.StatusCode, response.ReasonPhrase, response.Body);
+            var reply = new AttemptReply(response.StatusCode, response.ReasonPhrase, response.Body);
             if (Config.LogResponseDetails) LogResponse(reply, endpoint);
             return reply;
         }
@@ -334,14 +334,14 @@ public sealed partial class HttpManager : IDisposable
         }
     }
 
-    private void LogResponse(HttpReply reply, string endpoint)
+    private void LogResponse(AttemptReply reply, string endpoint)
     {
         LogInfo(string.Format("响应状态: {0}, 数据长度: {1}", reply.StatusCode, reply.Body.Length));
         // The login reply carries the token, which never reaches the log.
         LogInfo("响应数据: " + (endpoint == LoginPath ? "***" : Encoding.UTF8.GetString(reply.Body)));
     }
 
-    private NetworkResult<string> ProcessResponse(HttpReply reply)
+    private NetworkResult<string> ProcessResponse(AttemptReply reply)
     {
         if (reply.IsSuccess) return NetworkResult<string>.Success(Encoding.UTF8.GetString(reply.Body));
         var message = string.Format("请求失败: {0} {1}", reply.StatusCode, reply.ReasonPhrase);

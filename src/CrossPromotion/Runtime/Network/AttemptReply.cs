@@ -1,7 +1,7 @@
 namespace CrossPromotion.Network;
 
 /// <summary>What came back from one attempt: status, reason phrase and the whole body.</summary>
-internal sealed record HttpReply(int StatusCode, string ReasonPhrase, byte[] Body)
+internal sealed record AttemptReply(int StatusCode, string ReasonPhrase, byte[] Body)
 {
     public bool IsSuccess => StatusCode is >= 200 and <= 299 or 304;
 }
