@@ -16,7 +16,6 @@ public sealed class BidReplyTests
     [InlineData("""{"seatbid":[]}""")]
     [InlineData("""{"seatbid":"none"}""")]
     [InlineData("""{"seatbid":[{"bid":{}}]}""")]
-    [InlineData("""{"seatbid":[{"bid":[]}]}""")]
     [InlineData("""{"seatbid":[{"bid":["x",3]}]}""")]
     public void A_malformed_reply_is_one_line_and_a_failed_reply(string text)
     {
@@ -51,11 +50,13 @@ public sealed class BidReplyTests
     }
 
     [Fact]
-    public void A_root_ext_means_no_advert_whatever_else_the_reply_holds()
+    public void A_root_ext_means_no_advert_whatever_else_the_reply_holds_and_an_empty_bid_list_is_no_failure()
     {
-        var reply = BidReply.Parse("""{"ext":{},"seatbid":"broken"}""");
-        Assert.True(reply.noAd);
-        Assert.False(reply.failed);
+        var noAd = BidReply.Parse("""{"ext":{},"seatbid":"broken"}""");
+        var empty = BidReply.Parse("""{"seatbid":[{"bid":[]}]}""");
+
+        Assert.Equal((true, false), (noAd.noAd, noAd.failed));
+        Assert.Equal((false, false, 0), (empty.noAd, empty.failed, empty.bids.Count));
     }
 
     [Fact]

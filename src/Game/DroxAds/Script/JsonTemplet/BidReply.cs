@@ -37,15 +37,16 @@ public sealed class BidReply
         if (TolerantJson.Field(root, "ext") is { ValueKind: not JsonValueKind.Null }) return new BidReply(true, [], null);
         var list = TolerantJson.Field(TolerantJson.Item(TolerantJson.Field(root, "seatbid"), 0), "bid");
         if (list is not { ValueKind: JsonValueKind.Array }) return Failed("no seat with a list of bids");
+        var items = TolerantJson.Array(list);
         var bids = new List<Bid>();
-        foreach (var bid in TolerantJson.Array(list))
+        foreach (var bid in items)
         {
             if (!TolerantJson.IsObject(bid)) continue;
             var deeplink = TolerantJson.Text(TolerantJson.Field(bid, "ext"), "deeplink");
             bids.Add(new Bid(TolerantJson.Float(bid, "price"), TolerantJson.Text(bid, "adm"), deeplink));
         }
-        // The exchange says "no advert" with its "ext"; a reply with neither that nor a bid is broken.
-        return bids.Count > 0 ? new BidReply(false, bids, null) : Failed("the first seat has no bids");
+        // An empty list is an exchange with nothing to give; a list of things that are not bids is broken.
+        return bids.Count > 0 || items.Count == 0 ? new BidReply(false, bids, null) : Failed("the first seat's bids are not objects");
     }
 
     private static BidReply Failed(string reason)
