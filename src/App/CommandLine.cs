@@ -20,6 +20,9 @@ public sealed record CommandLine
     /// <summary>The name of an object whose first showing ends the run soon after.</summary>
     public string? StopAt { get; init; }
 
+    /// <summary>The cross-promotion backend to use instead of the embedded one.</summary>
+    public string? CpBackend { get; init; }
+
     public const string Usage = """
         Brewline - a casual 3D coffee runner.
 
@@ -36,6 +39,8 @@ public sealed record CommandLine
                               address echo: URL/ip) instead of the loopback one the game starts
           --stop-at NAME[#N]  quit half a second after an object of this name shows (the N-th time)
                               (with --screenshot: a picture of that moment)
+          --cp-backend URL    use the cross-promotion backend at URL (its API under the settings' entry
+                              path) instead of starting the embedded one on loopback
           --help              show this text
         """;
 
@@ -65,6 +70,7 @@ public sealed record CommandLine
                     "--autoplay" => result with { Autoplay = Number(1) },
                     "--ad-exchange" => result with { AdExchange = WebAddress(flag, Value()) },
                     "--stop-at" => result with { StopAt = Value() },
+                    "--cp-backend" => result with { CpBackend = WebAddress(flag, Value()) },
                     "--help" or "-h" => result with { Help = true },
                     _ => throw new FormatException($"unknown flag \"{flag}\""),
                 };

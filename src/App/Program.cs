@@ -26,6 +26,7 @@ if (DataFolder.Prepare(dataFolder) is { } unusable)
 
 // Before the first scene: the native adverts' exchange answers from the first request on.
 using var adExchange = AdExchangeLink.Start(command.AdExchange);
+using var crossPromotion = CrossPromotionLink.Start(command.CpBackend);
 var options = new HostOptions
 {
     DataFolder = dataFolder,
@@ -38,6 +39,7 @@ var options = new HostOptions
         // The stand-in phone writes into the data folder: a run stopped by a wrong --scene leaves it alone.
         if (StartScene.Known(world, command.Scene)) GameContent.StartPlatform(world);
         adExchange.Point();
+        crossPromotion.Point();
         if (command.StopAt is { } name) StopAtObject.Install(world, name);
     },
 };

@@ -35,6 +35,9 @@ public sealed partial class CrossPromotionBackend
     public int[] BoxIntegrals { get; set; } = [10, 20, 30];
     public int StartingPoints { get; set; } = 100;
 
+    /// <summary>Levels a new account has already counted towards its first box.</summary>
+    public int StartingGameTimes { get; set; }
+
     /// <summary>When false, a login succeeds but its reply carries no token.</summary>
     public bool IssueTokens { get; set; } = true;
 
@@ -105,7 +108,7 @@ public sealed partial class CrossPromotionBackend
     private Account AccountOfLocked(string deviceId)
     {
         if (!_accountsByDevice.TryGetValue(deviceId, out var account))
-            _accountsByDevice[deviceId] = account = new Account(_nextAccountId++, deviceId) { Points = StartingPoints };
+            _accountsByDevice[deviceId] = account = new Account(_nextAccountId++, deviceId) { Points = StartingPoints, GameTimes = StartingGameTimes };
         return account;
     }
 }

@@ -16,6 +16,7 @@ public static class CrossPromotionService
     public const string ApiEntry = "/api/pz/data/analysis/";
     public const string ImagePath = "/images/";
     private const string GoodsPicturePrefix = "goods-";
+    private const int IconSize = 96;
 
     public static void Map(WebApplication app, CrossPromotionBackend backend)
     {
@@ -222,7 +223,10 @@ public static class CrossPromotionService
     private static byte[] PictureFor(CrossPromotionBackend backend, string name)
     {
         var game = backend.Read(() => backend.Games.Find(g => g.PkgName == name));
-        return game is null ? PngImage.Solid(4, 4, 240, 200, 80) : PngImage.Solid(8, 8, game.Red, game.Green, game.Blue);
+        // Game icons shade from the game's colour to a darker tone, as a store icon would.
+        return game is null
+            ? PngImage.Gradient(IconSize, (120, 170, 250), (60, 90, 200))
+            : PngImage.Gradient(IconSize, (game.Red, game.Green, game.Blue), ((byte)(game.Red / 2), (byte)(game.Green / 2), (byte)(game.Blue / 2)));
     }
 
     /// <summary>

@@ -20,6 +20,18 @@ public static class FrameTask
         catch (Exception e) { Diagnostics.Debug.LogException(e); }
     });
 
+    /// <summary>
+    /// Starts asynchronous work under the frame loop's context, so its awaits come back between
+    /// frames on the main thread whatever context the caller runs under; a failure is logged.
+    /// </summary>
+    public static void StartOnFrameLoop(Func<Task> work)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Core.World.Current.MainThread);
+        try { work().Forget(); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+    }
+
     /// <summary>Starts asynchronous work from a callback without awaiting it; a failure is logged.</summary>
     public static async void Forget(this Task task)
     {

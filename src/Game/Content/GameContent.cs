@@ -45,5 +45,6 @@ public static class GameContent
         Templates.Finish.FinishTemplates.Register(world);
         Templates.CoffeeShop.Chain.CoffeeChainContent.Register(world);
         NativeAds.NativeBannerTemplate.Register(world);
+        CrossPromotionUi.CrossPromotionTemplates.Register(world);
     }
 }

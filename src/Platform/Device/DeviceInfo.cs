@@ -19,6 +19,7 @@ public static class DeviceInfo
     public static string deviceModel => Settings.model;
     public static string deviceBrand => Settings.brand;
     public static string operatingSystem => Settings.operatingSystem;
+    public static string deviceUniqueIdentifier => Settings.deviceUniqueIdentifier;
 
     public static DeviceType deviceType => Settings.deviceType switch
     {

@@ -44,6 +44,9 @@ public sealed class DeviceSettings
     public string manufacturer = "Brewline";
     public string operatingSystem = "Android OS 14 / API-34";
     public string sdkVersion = "34";
+
+    /// <summary>The device's own identifier; the same on every start, as a phone's is.</summary>
+    public string deviceUniqueIdentifier = "brewline-desktop-phone-0001";
     public string userAgent = "Mozilla/5.0 (Linux; Android 14; Desktop Phone) AppleWebKit/537.36 (KHTML, like Gecko) Mobile Safari/537.36";
 
     /// <summary>"handheld", "desktop", "console" or "unknown".</summary>

@@ -172,8 +172,8 @@ public sealed class HttpHandlerTests
 
         Assert.Empty(none);
         Assert.True(icon.IsSuccess);
-        Assert.Equal((8, 8), (icon.Data.width, icon.Data.height));
-        Assert.Equal((4, 4), (popUp!.width, popUp.height));
+        Assert.Equal((96, 96), (icon.Data.width, icon.Data.height));
+        Assert.Equal((96, 96), (popUp!.width, popUp.height));
         Assert.NotNull(entry);
     }
 

@@ -14,7 +14,7 @@ public sealed class HttpSettingsTests
 
         Assert.Equal("http://127.0.0.1:5180", settings.BaseUrl);
         Assert.Equal("/api/pz/data/analysis/", settings.ApiEntryUrl);
-        Assert.True(settings.EnableApiResponseCache);
+        Assert.False(settings.EnableApiResponseCache);
         Assert.Equal((30, 15, 60, 3), (settings.RequestTimeoutSeconds, settings.ConnectTimeoutSeconds, settings.DownloadTimeoutSeconds, settings.MaxRetryCount));
         Assert.True(module.Log.Contains("[HttpManager] NetworkConfig未设置！"));
         Assert.False(module.Log.Contains("配置加载失败"));

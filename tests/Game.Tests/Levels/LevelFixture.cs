@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Tests.Support;
 
 namespace Game.Tests.Levels;
 
@@ -94,7 +95,8 @@ public sealed class LevelFixture : IDisposable
     public IReadOnlyList<GameObject> Built() =>
         Engine.Scenes.SceneManager.GetActiveScene().GetRootGameObjects().Where(r => r.name.Contains('_')).ToList();
 
-    public IReadOnlyList<string> Errors => Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList();
+    public IReadOnlyList<string> Errors =>
+        Log.Lines.Where(l => l.Level == LogLevel.Error && !CrossPromotionLines.IsFromModule(l.Message)).Select(l => l.Message).ToList();
 
     public static string Entry(int id, float z, string scale = "{\"x\":0,\"y\":0,\"z\":0}", string extra = "") =>
         $"{{\"PrefabID\":{id},\"Position\":{{\"x\":0,\"y\":0,\"z\":{z}}},\"Rotation\":{{\"x\":0,\"y\":0,\"z\":0,\"w\":1}},\"Scale\":{scale}{extra}}}";

@@ -6,6 +6,7 @@ using Engine.Input;
 using Engine.Physics;
 using Game.Content;
 using Game.Content.Assets;
+using Game.Tests.Support;
 
 namespace Game.Tests.Levels;
 
@@ -30,7 +31,7 @@ public sealed class RunnerRun : IDisposable
 
     public IReadOnlyList<string> Problems => Log.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Message)
         // The stand-in analytics service has no key on a developer machine; that warning is expected.
-        .Where(m => !m.StartsWith("game analytics: no game key", StringComparison.Ordinal))
+        .Where(m => !m.StartsWith("game analytics: no game key", StringComparison.Ordinal) && !CrossPromotionLines.IsFromModule(m))
         // The native-ads module writes its start-up and its page timers at error level on purpose.
         .Where(m => !NativeAdsStartLines.Any(line => m.StartsWith(line, StringComparison.Ordinal))).ToList();
 

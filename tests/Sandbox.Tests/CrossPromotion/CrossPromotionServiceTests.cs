@@ -154,7 +154,7 @@ public sealed class CrossPromotionServiceTests : IAsyncLifetime
         Assert.StartsWith(_server.BaseAddress.ToString(), iconAddress);
         Assert.Equal([0x89, 0x50, 0x4E, 0x47], png[..4]);
         Assert.Equal("IHDR", Encoding.ASCII.GetString(png, 12, 4));
-        Assert.Equal(8, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
+        Assert.Equal(96, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
     }
 
     [Fact]

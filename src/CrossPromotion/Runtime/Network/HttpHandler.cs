@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using CrossPromotion.Core;
 using Engine.Diagnostics;
 using Engine.Networking;
 using Engine.Rendering;
@@ -10,8 +11,23 @@ namespace CrossPromotion.Network;
 /// The module's client of its backend: one call per server operation, each reading its payload
 /// from the reply's "object". Success is decided by the HTTP status alone.
 /// </summary>
-public sealed class HttpHandler(HttpManager http, ICrossPromotionSession session)
+public sealed class HttpHandler : CP_MonoSingleton<HttpHandler>
 {
+    private readonly HttpManager? _http;
+    private readonly ICrossPromotionSession? _session;
+
+    /// <summary>The module's own client: it talks through the module's HTTP manager and reads the module core.</summary>
+    public HttpHandler() { }
+
+    public HttpHandler(HttpManager http, ICrossPromotionSession session)
+    {
+        _http = http;
+        _session = session;
+    }
+
+    private HttpManager http => _http ?? HttpManager.Instance;
+    private ICrossPromotionSession session => _session ?? CrossPromotionCore.Instance;
+
     public event Action? OnReportLevelSuccess;
     public event Action<UserBoxInfo>? OnGetUserBoxInfoSuccess;
 

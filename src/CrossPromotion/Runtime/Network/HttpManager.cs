@@ -1,4 +1,5 @@
 using System.Text;
+using CrossPromotion.Core;
 using Engine.Diagnostics;
 using Engine.Networking;
 
@@ -11,7 +12,7 @@ namespace CrossPromotion.Network;
 /// changes state on the server is repeated only when it certainly never reached it. Awaiting callers
 /// resume on the context they called from, which is the main thread in the game.
 /// </summary>
-public sealed partial class HttpManager : IDisposable
+public sealed partial class HttpManager : CP_MonoSingleton<HttpManager>, IDisposable
 {
     private const string LoginPath = "user/login";
 

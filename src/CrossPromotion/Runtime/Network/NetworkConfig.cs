@@ -98,6 +98,13 @@ public sealed class NetworkConfig
 
     public void SetEnvironment(NetworkEnvironment environment) => _environment = environment;
     public void SetBaseUrl(string baseUrl) => _baseUrl = baseUrl;
+    /// <summary>Points the settings' own base address and every environment's at one backend.</summary>
+    public void SetBaseUrlOfEveryEnvironment(string baseUrl)
+    {
+        _baseUrl = baseUrl;
+        _developmentConfig.baseUrl = _testingConfig.baseUrl = _productionConfig.baseUrl = baseUrl;
+    }
+
     public void SetApiEntryUrl(string apiEntryUrl) => _apiEntryUrl = apiEntryUrl;
     public void SetResourceBaseUrl(string resourceBaseUrl) => _resourceBaseUrl = resourceBaseUrl;
     public void SetApiResponseCacheEnabled(bool enabled) => _enableApiResponseCache = enabled;

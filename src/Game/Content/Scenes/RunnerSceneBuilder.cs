@@ -39,6 +39,7 @@ public static class RunnerSceneBuilder
         // The level's finish line brings the stage to itself when the level builder lays it.
         Templates.Finish.FinishTemplates.PlaceBonusStage();
         RunnerHud.Build(run, out var levelLabel);
+        CrossPromotionUi.CrossPromotionTemplates.Place();
 
         var level = new GameObject(nameof(LevelManager)).AddComponent<LevelManager>();
         level.levelPrefabData = Resources.Load<LevelPrefabData>(LevelPrefabData.ResourcePath) ?? new LevelPrefabData();

@@ -9,7 +9,7 @@ using Engine.Timing;
 /// as it will be after the level, and the hand-over of money granted from outside the runner.
 /// Money reaches <see cref="GeneralGameData"/> only through the commit when the win panel is left.
 /// </summary>
-public sealed class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour
 {
     private static WorldLocal<GameManager> _instance;
 
@@ -58,7 +58,10 @@ public sealed class GameManager : Behaviour
     {
         EventHandle.CallNewLevelEvent();
         maxScore = generalGameData.maxRank;
+        HookUpCrossPromotion();
     }
+
+    protected override void OnDestroy() => UnhookCrossPromotion();
 
     private void ResetRun()
     {

@@ -149,11 +149,6 @@ public sealed partial class AdsManager : Behaviour
         }
     }
 
-    /// <summary>
-    /// Lends the cross-promotion module its two host services (a rewarded advert, a currency grant).
-    /// The module is not part of the game yet, so there is nothing to lend them to.
-    /// </summary>
-    private void ConfigureAdBridge() { }
 
     // Only the first scene load after the manager's first frame: app-open adverts are kept away
     // from it until the first resume, and the banner is asked for.
