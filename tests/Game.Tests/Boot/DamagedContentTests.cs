@@ -42,6 +42,10 @@ public sealed class DamagedContentTests : IDisposable
         { "data/LevelPrefabData.json", """{"generatePresetList":null,"levelJsonList":null}""", ["\"generatePresetList\" is null", "\"levelJsonList\" is null"], () => true },
         { "data/GeneralGameData.json", "{\n  \"money\": 5,", ["could not be read as GeneralGameData at line 2, byte"], () => DataAssets.General.money == 0 },
         { "data/ItemUnlockInfo.json", """{"item":null,"guide":true}""", ["\"item\" is null"], () => DataAssets.UnlockInfo is { item.Length: 0, guide: true } },
+        {
+            "data/ItemUnlockInfo.json", """{"item":[null,{"name":null,"moneyNeed":400}]}""", ["\"item[0]\" is null", "\"item[1].name\" is null"],
+            () => DataAssets.UnlockInfo.item is [{ name: "" }, { name: "", moneyNeed: 400 }]
+        },
         { "BootSettings.json", "[1,", ["could not be read as BootSettings at line 1, byte"], () => true },
     };
 
