@@ -91,7 +91,15 @@ public sealed class DesktopHost : GameHost
     private static void SaveScreenshot(string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        try
+        {
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (Engine.Storage.AtomicFile.IsFileFailure(e))
+        {
+            Debug.LogError($"screenshot could not be written to {path}: {e.Message}");
+            return;
+        }
         Rlgl.DrawRenderBatchActive(); // what was queued this frame must reach the buffer before it is read
         var image = Raylib.LoadImageFromScreen();
         try
