@@ -25,7 +25,8 @@ public sealed class HttpManagerTests
     [MemberData(nameof(Faults))]
     public async Task Each_fault_is_a_failed_result_with_one_error_line(ScriptedFault fault, string message)
     {
-        await using var f = await BackendFixture.StartAsync(s => s with { RequestTimeoutSeconds = 1 });
+        // A huge body must hit the cap, not the clock, however loaded the machine is.
+        await using var f = await BackendFixture.StartAsync(s => s with { RequestTimeoutSeconds = fault.Kind == FaultKind.HugeBody ? 60 : 1 });
         f.Backend.Script(StartUp, fault);
 
         var result = await f.Http.GetAsync(StartUp);

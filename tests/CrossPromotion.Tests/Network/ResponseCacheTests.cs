@@ -162,7 +162,8 @@ public sealed class ResponseCacheTests
     [MemberData(nameof(PictureFaults))]
     public async Task A_picture_download_ends_by_its_deadline_or_cap_with_one_error_line(ScriptedFault fault, string message)
     {
-        await using var f = await BackendFixture.StartAsync(s => s with { DownloadTimeoutSeconds = 1 });
+        // A huge body must hit the cap, not the clock, however loaded the machine is.
+        await using var f = await BackendFixture.StartAsync(s => s with { DownloadTimeoutSeconds = fault.Kind == FaultKind.HugeBody ? 60 : 1 });
         var icon = f.Server.BaseAddress + "images/entry.png";
         f.Backend.Script("images/entry.png", fault);
 

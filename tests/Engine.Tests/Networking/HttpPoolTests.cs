@@ -48,7 +48,9 @@ public sealed class HttpPoolTests : IAsyncLifetime
         _state.ScriptFault(Fault(fault));
         using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(_server.BaseAddress, "track/imp/cafe"));
 
-        var failure = await Assert.ThrowsAsync<HttpCallFailure>(() => _pool.SendAsync(request, Within(700)));
+        // Faults of size or connection must end by themselves, not by the clock, however loaded the machine is.
+        var deadline = kind == HttpFailureKind.Timeout ? 700 : 60_000;
+        var failure = await Assert.ThrowsAsync<HttpCallFailure>(() => _pool.SendAsync(request, Within(deadline)));
 
         Assert.Equal(kind, failure.Kind);
     }
