@@ -19,5 +19,6 @@ internal static class DeveloperScenes
         scenes.Add(BootConsentScene.BuildIndex, BootConsentScene.Name, BootConsentScene.Build);
         scenes.Add(CoffeeChainScene.BuildIndex, CoffeeChainScene.Name, CoffeeChainScene.Build);
         scenes.Add(NativeBannerScene.BuildIndex, NativeBannerScene.Name, NativeBannerScene.Build);
+        scenes.Add(CoffeeShopOpenScene.BuildIndex, CoffeeShopOpenScene.Name, CoffeeShopOpenScene.Build);
     }
 }

@@ -20,9 +20,6 @@ namespace Game.Content.Scenes;
 public static class CoffeeShopSceneBuilder
 {
     private static readonly Color Backdrop = Color.FromBytes(246, 236, 222);
-    private static readonly Color Boards = Color.FromBytes(208, 168, 128);
-    private static readonly Color Wall = Color.FromBytes(250, 228, 200);
-    private static readonly Color Trim = Color.FromBytes(168, 112, 72);
     private static readonly Color AvatarShirt = Color.FromBytes(244, 158, 62);
     private static readonly Color Leaf = Color.FromBytes(92, 170, 96);
     private static readonly Color Pot = Color.FromBytes(196, 120, 64);
@@ -32,16 +29,19 @@ public static class CoffeeShopSceneBuilder
 
     // The camera looks at the avatar from the back of the shop, over the production line, towards the door.
     private static readonly Vector3 CameraOffset = new(0f, 46f, 36f);
-    private static readonly Vector3 AvatarStart = new(0f, PlayerMovement.WalkHeight, 0f);
+    // Clear of every pad, so that entering the shop stands the avatar on none.
+    private static readonly Vector3 AvatarStart = new(0f, PlayerMovement.WalkHeight, -3f);
+    private static readonly Vector3 DoorAt = new(0f, 0f, -28f);
 
-    /// <summary>Where each station record's pad sits, by the record's name.</summary>
+    /// <summary>Where each station record's pad sits, by the record's name: each machine's in front of its tray, each table's under it.</summary>
     private static readonly (string name, Vector3 at)[] UnlockPads =
     [
-        ("CoffeeShop", new(-10f, 0f, 6f)),
-        ("Table1", new(0f, 0f, -12f)),
-        ("Table2", new(-16f, 0f, -12f)),
-        ("Staff", new(2f, 0f, 22f)),
-        ("Table3", new(16f, 0f, -12f)),
+        ("CoffeeShop", new(-10f, 0f, 5f)),
+        ("Table1", CoffeeChainContent.TablesAt[1]),
+        ("Table2", CoffeeChainContent.TablesAt[0]),
+        ("Staff", new(4f, 0f, 24f)),
+        ("Table3", CoffeeChainContent.TablesAt[2]),
+        ("CoffeeShop2", new(2f, 0f, 4f)),
     ];
 
     public static void Build(Scene scene)
@@ -49,7 +49,7 @@ public static class CoffeeShopSceneBuilder
         NativeAds.NativeAdsPlacement.Place();
         Lighting();
         var root = new GameObject("Coffee Shop");
-        Room(root);
+        ShopRoom.Build(root, DoorAt);
         var chain = CoffeeChainContent.Place(root.transform);
         var manager = new GameObject("Out Game Scene Manager").AddComponent<OutGameSceneManager>();
         manager.generalGameData = DataAssets.General;
@@ -61,6 +61,7 @@ public static class CoffeeShopSceneBuilder
         FollowCamera(avatar);
         Decorations(root, manager);
         var hud = CoffeeShopHud.Build(manager);
+        avatar.GetComponent<PlayerMovement>()!.variableJoystick = hud.joystick;
         Stations(root, manager, chain, hud);
         var arrow = Parts.Node("Guide Arrow", avatar, new Vector3(0f, 3.2f, 0f), active: false);
         var pointer = Parts.Node("Pointer", arrow, Vector3.Zero);
@@ -78,22 +79,6 @@ public static class CoffeeShopSceneBuilder
         var sun = new GameObject("Sun");
         sun.transform.eulerAngles = new Vector3(55f, 150f, 0f);
         sun.AddComponent<Light>().intensity = 0.75f;
-    }
-
-    private static void Room(GameObject root)
-    {
-        var room = Parts.Node("Room", root, Vector3.Zero);
-        Parts.Shape("Boards", room, ProceduralMesh.Plane(84f, 76f), new Material(Boards, "Floor"), new Vector3(0f, 0f, -6f));
-        Solid(room, "Back Wall", new Vector3(0f, 5f, -44f), new Vector3(84f, 10f, 1f), Wall);
-        Solid(room, "Left Wall", new Vector3(-42f, 2f, -6f), new Vector3(1f, 4f, 76f), Trim);
-        Solid(room, "Right Wall", new Vector3(42f, 2f, -6f), new Vector3(1f, 4f, 76f), Trim);
-        Solid(room, "Front Rail", new Vector3(0f, 1f, 32f), new Vector3(84f, 2f, 1f), Trim);
-    }
-
-    private static void Solid(GameObject parent, string name, Vector3 at, Vector3 size, Color colour)
-    {
-        var wall = Parts.Shape(name, parent, ProceduralMesh.Box(size), new Material(colour, name), at);
-        wall.AddComponent<BoxCollider>().size = size;
     }
 
     private static GameObject Avatar(CoffeeChainStations chain)
@@ -133,6 +118,7 @@ public static class CoffeeShopSceneBuilder
         var unlocked = new Dictionary<string, GameObject>
         {
             ["CoffeeShop"] = Top(chain.changer.transform, root),
+            ["CoffeeShop2"] = CoffeeChainContent.PlaceSecondMachine(root.transform, chain.changer),
             ["Staff"] = chain.staff.gameObject,
         };
         for (var i = 0; i < chain.tables.Length; i++) unlocked[$"Table{i + 1}"] = chain.tables[i].gameObject;
@@ -147,28 +133,31 @@ public static class CoffeeShopSceneBuilder
             station.unlockslot = pad;
             station.staff = unlocked[name];
             station.staff.SetActive(false);
-            station.moneyRate = ShopStations.Caption(pad, "", new Vector3(0f, 1.2f, 0f));
+            // The price reads at the pad's near edge, the padlock stands at its far edge and the tutorial's
+            // marker floats high above: seen from the camera, none of them covers another.
+            station.moneyRate = ShopStations.Caption(pad, "", new Vector3(0f, 0.6f, 1.8f));
             station.lockobject = Parts.Node("Lock", pad, Vector3.Zero);
-            Parts.Shape("Padlock", station.lockobject, ProceduralMesh.Box(new Vector3(1.4f, 1.2f, 0.5f)), new Material(HudUi.GoldInk, "Lock"), new Vector3(0f, 2.6f, 0f));
+            Parts.Shape("Padlock", station.lockobject, ProceduralMesh.Box(new Vector3(1.4f, 1.2f, 0.5f)), new Material(HudUi.GoldInk, "Lock"), new Vector3(0f, 1.2f, -1.8f));
             station.moneymove = chain.tables[0].GetComponentInChildren<Money>();
             if (name == "CoffeeShop") manager.coffeeShopArrow = Marker(pad);
             else guidelist.Add(pad);
             if (name == "Table1") manager.tableArrow = Marker(pad);
         }
         var upgrades = Parts.Node("Character Upgrade", root, Vector3.Zero, active: false);
-        Upgrade(upgrades, "Avatar Upgrade", new Vector3(-18f, 0.05f, 2f), hud.playerUpgrade);
-        Upgrade(upgrades, "Staff Upgrade", new Vector3(-22f, 0.05f, -24f), hud.employeeUpgrade);
+        Upgrade(upgrades, "Avatar Upgrade", new Vector3(-22f, 0.05f, 2f), hud.playerUpgrade);
+        Upgrade(upgrades, "Staff Upgrade", new Vector3(-24f, 0.05f, -20f), hud.employeeUpgrade);
         manager.characterUpgrade = upgrades;
 
-        var tip = ShopStations.Pad("Tip Box", root, new Vector3(18f, 0.05f, 2f), HudUi.Gold, out _);
+        var tip = ShopStations.Pad("Tip Box", root, new Vector3(24f, 0.05f, 0f), HudUi.Gold, out _);
         ShopStations.Caption(tip, "Tips", new Vector3(0f, 1.2f, 0f));
         tip.AddComponent<TipBox>().tipinfo = hud.tipPanel;
         tip.SetActive(false);
         manager.tipBox = tip;
 
-        var card = ShopStations.Pad("Name Card", root, new Vector3(22f, 0.05f, -24f), HudUi.Blue, out var cardRing);
+        var card = ShopStations.Pad("Name Card", root, new Vector3(24f, 0.05f, -20f), HudUi.Blue, out var cardRing);
         ShopStations.Caption(card, "Name Card", new Vector3(0f, 1.2f, 0f));
         var cardStation = card.AddComponent<NameCardTirgger>();
+        hud.nameCardClose.onClick.AddListener(cardStation.Close);
         cardStation.fill = cardRing;
         cardStation.idlenamecard = hud.nameCardPanel;
         cardStation.uipanel = hud.topBar;
@@ -197,7 +186,7 @@ public static class CoffeeShopSceneBuilder
 
     private static GameObject Marker(GameObject pad)
     {
-        var marker = Parts.Node("Tutorial Marker", pad, new Vector3(0f, 9f, 0f), active: false);
+        var marker = Parts.Node("Tutorial Marker", pad, new Vector3(0f, 12f, 0f), active: false);
         Parts.Shape("Point", marker, ProceduralMesh.TruncatedCone(0f, 1.4f, 2.4f), new Material(HudUi.Orange, "Marker"), Vector3.Zero);
         return marker;
     }
@@ -205,17 +194,17 @@ public static class CoffeeShopSceneBuilder
     private static void Decorations(GameObject root, OutGameSceneManager manager)
     {
         var decor = Parts.Node("Decorations", root, Vector3.Zero);
-        Vector3[] pots = [new(-38f, 0f, -40f), new(38f, 0f, -40f), new(-38f, 0f, 26f), new(38f, 0f, 26f)];
+        Vector3[] pots = [new(-38f, 0f, -32f), new(38f, 0f, -32f), new(-38f, 0f, 24f), new(38f, 0f, 24f)];
         manager.plant = Set(decor, "Plant", pots, Plant);
-        Vector3[] lamps = [new(-24f, 0f, -40f), new(0f, 0f, -40f), new(24f, 0f, -40f)];
+        Vector3[] lamps = [new(-20f, 0f, -32f), new(8f, 0f, -32f), new(20f, 0f, -32f)];
         manager.lamp = Set(decor, "Lamp", lamps, Lamp);
-        Vector3[] frames = [new(-14f, 6f, -43.2f), new(0f, 6.5f, -43.2f), new(14f, 6f, -43.2f)];
+        Vector3[] frames = [new(-16f, 6f, -35.2f), new(-8f, 6.5f, -35.2f), new(14f, 6f, -35.2f)];
         manager.picture = Set(decor, "Picture", frames, Picture);
         manager.plantTimeLine = Reveal(decor, "Plant Reveal", manager.plant);
         manager.lampTimeLine = Reveal(decor, "Lamp Reveal", manager.lamp);
         manager.pictureTimeLine = Reveal(decor, "Picture Reveal", manager.picture);
 
-        var card = Parts.Node("Saved Name Card", decor, new Vector3(30f, 5f, -43.2f), active: false);
+        var card = Parts.Node("Saved Name Card", decor, new Vector3(22f, 6f, -35.2f), active: false);
         Parts.Shape("Card", card, ProceduralMesh.Box(new Vector3(7f, 4f, 0.3f)), new Material(HudUi.Card, "Card"), Vector3.Zero);
         ShopStations.Caption(card, "Brewline Coffee", new Vector3(0f, 0f, 0.4f));
         manager.cardSave = card;

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
+using Engine.UI;
 
 /// <summary>
 /// The avatar, steered by the keyboard axes or the on-screen joystick. The joystick steers mirrored
@@ -19,6 +20,9 @@ public sealed class PlayerMovement : Behaviour, ICoffeeCarrier
     public Animator? anim;
     public Rigidbody? rb;
     public Vector3 move;
+
+    /// <summary>The on-screen joystick; without one the shared joystick input steers.</summary>
+    public Joystick? variableJoystick;
     public bool takecoffee { get; set; }
     public PlayerCondition playerCondition;
 
@@ -36,8 +40,9 @@ public sealed class PlayerMovement : Behaviour, ICoffeeCarrier
     {
         var h = GameInput.GetAxisRaw("Horizontal");
         var v = GameInput.GetAxisRaw("Vertical");
-        if (h == 0f) h = -GameInput.joystick.X;
-        if (v == 0f) v = -GameInput.joystick.Y;
+        var stick = variableJoystick != null ? variableJoystick.Direction : GameInput.joystick;
+        if (h == 0f) h = -stick.X;
+        if (v == 0f) v = -stick.Y;
         move = new Vector3(h, 0f, v);
 
         var moving = h != 0f || v != 0f;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Input;
+using Engine.UI;
 using Game.Tests.CoffeeShop.Chain;
 using Game.Tests.Support;
 using Xunit;
@@ -22,10 +24,12 @@ public sealed class MovementTests : IDisposable
     {
         _shop.Enter(() => _shop.Unlocks.item[0].Unlock = true);
         var start = _shop.Avatar.transform.position;
-        GameInput.joystick = new Vector2(1f, 0f);
+        var pad = ((RectTransform)_shop.Avatar.GetComponent<PlayerMovement>()!.variableJoystick!.transform).worldRect;
+        var input = World.Current.System<InputSystem>();
+        input.Source = new ScriptedInput().Press(pad.center).MoveTo(pad.center + new Vector2(pad.width / 2f, 0f), 2).Wait(60);
         _shop.Host.StepSeconds(0.5f);
         var walking = _shop.Avatar.GetComponent<PlayerMovement>()!.playerCondition;
-        GameInput.joystick = Vector2.Zero;
+        input.Source = new ScriptedInput().Release();
         _shop.Host.StepSeconds(1f);
 
         var end = _shop.Avatar.transform.position;

@@ -4,13 +4,20 @@ using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.UI;
 
-/// <summary>The name-card station: standing on it swaps the shop's HUD for the name-card panel.</summary>
+/// <summary>
+/// The name-card station: standing on it swaps the shop's HUD for the name-card panel; stepping off
+/// it, or the panel's close button, brings the HUD back, so an advert that fails or is declined
+/// leaves the player in the shop as they were.
+/// </summary>
 public sealed class NameCardTirgger : Behaviour
 {
     public GameObject? fill;
     public GameObject? idlenamecard;
     public GameObject? uipanel, done, progress;
     public bool stayIn;
+
+    // The "shop open" badge shows only once the tutorial is over; the panel hides it only if it was up.
+    [RuntimeOnly] private bool _doneWasShown;
 
     private Image? Ring => fill?.GetComponent<Image>();
 
@@ -22,6 +29,7 @@ public sealed class NameCardTirgger : Behaviour
         {
             if (!stayIn) return;
             Debug.Log("Start enter money");
+            _doneWasShown = done is { activeSelf: true };
             idlenamecard?.SetActive(true);
             uipanel?.SetActive(false);
             done?.SetActive(false);
@@ -33,5 +41,16 @@ public sealed class NameCardTirgger : Behaviour
     {
         stayIn = false;
         StartCoroutine(FillRing.Unfill(Ring));
+        Close();
+    }
+
+    /// <summary>Hides the name-card panel and shows the shop's HUD again; nothing happens while the panel is not up.</summary>
+    public void Close()
+    {
+        if (idlenamecard is not { activeSelf: true }) return;
+        idlenamecard.SetActive(false);
+        uipanel?.SetActive(true);
+        progress?.SetActive(true);
+        if (_doneWasShown) done?.SetActive(true);
     }
 }

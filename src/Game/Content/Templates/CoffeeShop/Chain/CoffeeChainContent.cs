@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Navigation;
+using Engine.Physics;
 using Engine.Resources;
 using Game.Content.Templates.Runner;
 
@@ -25,16 +26,19 @@ public static class CoffeeChainContent
     /// <summary>The avatar's carry slots: as many as its highest capacity.</summary>
     public const int AvatarCarrySlots = 5;
 
-    // The floor plan, in the root's space: production at the back, the counter beside it, the tables in front, the door at the front edge.
+    // The floor plan, in the root's space: the machines at the back, the counter in front of them to
+    // one side, the tables across the middle and the door at the front edge, close enough together
+    // that each next step of the shop is in view from the one before.
     private static readonly Vector3 MachineAt = new(-10f, 0f, 14f);
-    private static readonly Vector3 CounterAt = new(9f, 0f, 14f);
-    private static readonly Vector3 StaffAt = new(2f, 0f, 20f);
+    private static readonly Vector3 SecondMachineOffset = new(8.5f, 0f, 0f);
+    private static readonly Vector3 CounterAt = new(11f, 0f, 8f);
+    private static readonly Vector3 StaffAt = new(4f, 0f, 20f);
     private static readonly Vector3 TakeAt = new(-7.5f, 0f, 5f);
-    private static readonly Vector3 GiveAt = new(9f, 0f, 18.5f);
-    private static readonly Vector3 DoorAt = new(0f, 0f, -34f);
-    private static readonly Vector3[] TablesAt = [new(-16f, 0f, -12f), new(0f, 0f, -12f), new(16f, 0f, -12f)];
-    private static readonly Vector3 FloorCentre = new(0f, 0f, -6f);
-    private static readonly Vector2 FloorSize = new(80f, 70f);
+    private static readonly Vector3 GiveAt = new(11f, 0f, 12.5f);
+    private static readonly Vector3 DoorAt = new(0f, 0f, -28f);
+    public static readonly Vector3[] TablesAt = [new(-16f, 0f, -6f), new(0f, 0f, -6f), new(16f, 0f, -6f)];
+    private static readonly Vector3 FloorCentre = new(0f, 0f, -2f);
+    private static readonly Vector2 FloorSize = new(80f, 64f);
 
     public static void Register(World world)
     {
@@ -84,6 +88,28 @@ public static class CoffeeChainContent
             tables[i].controlTwo!.transform.position = root.TransformPoint(DoorAt + new Vector3(1.5f, 0f, 0f));
         }
         return new CoffeeChainStations(boxes, changer, counter, staff, tables, floor);
+    }
+
+    /// <summary>
+    /// Places a second machine beside the first (hidden until its station is bought, like the first).
+    /// It has no box stack of its own: it draws from the first one's hopper, its volume reaching into
+    /// the column the boxes drop through there, so each box makes a cup in both machines, and its cups
+    /// slide onto the first machine's tray, the one output the staff takes from.
+    /// </summary>
+    public static GameObject PlaceSecondMachine(Transform root, Changer first)
+    {
+        var station = Spawn(Machine, root, MachineAt + SecondMachineOffset);
+        var stack = station.GetComponentInChildren<IngredientBox>()!.gameObject;
+        stack.SetActive(false);
+        EngineObject.Destroy(stack);
+
+        var changer = station.GetComponentInChildren<Changer>()!;
+        changer.CoffeePos = first.CoffeePos;
+        changer.coffeelist = first.coffeelist;
+        var volume = changer.GetComponent<BoxCollider>()!;
+        volume.center = new Vector3(-SecondMachineOffset.X, volume.center.Y, 0f);
+        volume.size = volume.size with { X = 1f };
+        return station;
     }
 
     /// <summary>Gives the avatar its carrying hands: carry slots stacked in front of it, serving the given counter.</summary>

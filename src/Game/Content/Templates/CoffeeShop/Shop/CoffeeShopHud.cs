@@ -12,6 +12,8 @@ public sealed class CoffeeShopHud
     public GameObject topBar = null!, progress = null!;
     public GameObject playerUpgrade = null!, employeeUpgrade = null!;
     public GameObject tipPanel = null!, nameCardPanel = null!;
+    public Button nameCardClose = null!;
+    public Engine.UI.Joystick joystick = null!;
 
     public static CoffeeShopHud Build(OutGameSceneManager manager)
     {
@@ -33,7 +35,7 @@ public sealed class CoffeeShopHud
         done.gameObject.SetActive(false);
         manager.done = done.gameObject;
 
-        Joystick(root);
+        hud.joystick = Joystick(root);
         manager.UITutorial = Tutorial(root);
         manager.unlockTable = Notice(root, "Unlock Table Panel", "Not enough money", "Serve more customers and come back.");
         hud.tipPanel = TipPanel(root, manager);
@@ -55,7 +57,7 @@ public sealed class CoffeeShopHud
         return card.gameObject;
     }
 
-    private static void Joystick(RectTransform root)
+    private static Engine.UI.Joystick Joystick(RectTransform root)
     {
         var pad = HudUi.Box(root, "Joystick", new Vector2(390, 1560), new Vector2(300, 300), HudUi.Counter, 150, raycast: true);
         var stick = pad.gameObject.AddComponent<Engine.UI.Joystick>();
@@ -63,23 +65,25 @@ public sealed class CoffeeShopHud
         stick.handle = HudUi.Box(pad, "Handle", new Vector2(90, 90), new Vector2(120, 120), HudUi.Card, 60);
         stick.handle.anchorMin = stick.handle.anchorMax = stick.handle.pivot = new Vector2(0.5f);
         stick.handle.anchoredPosition = Vector2.Zero;
+        return stick;
     }
 
-    // The instruction text is the panel's second child, where the tutorial writes each step.
+    // The instruction text is the panel's second child, where the tutorial writes each step. It hangs
+    // under the top bar: lower down it would hide the counter and its count, which the tutorial points at.
     private static GameObject Tutorial(RectTransform root)
     {
-        var panel = HudUi.Place(root, "Tutorial", new Vector2(140, 1380), new Vector2(800, 130));
+        var panel = HudUi.Place(root, "Tutorial", new Vector2(140, 440), new Vector2(800, 110));
         HudUi.Paint(HudUi.Fill(panel, "Card"), HudUi.Card, 40);
         HudUi.Caption(panel, "Instruction", "Unlock Coffee Machine", 50, HudUi.Ink);
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }
 
-    private static RectTransform Dialog(RectTransform root, string name, string title, out GameObject panel)
+    private static RectTransform Dialog(RectTransform root, string name, string title, out GameObject panel, float height = 560)
     {
         var holder = HudUi.Fill(root, name);
         panel = holder.gameObject;
-        var card = HudUi.Box(holder, "Card", new Vector2(120, 620), new Vector2(840, 560), HudUi.Card, 48, shadow: true);
+        var card = HudUi.Box(holder, "Card", new Vector2(120, 900 - height / 2), new Vector2(840, height), HudUi.Card, 48, shadow: true);
         HudUi.Label(card, "Title", title, new Vector2(0, 30), new Vector2(840, 100), 64, HudUi.Ink);
         panel.SetActive(false);
         return card;
@@ -105,9 +109,10 @@ public sealed class CoffeeShopHud
 
     private static GameObject NameCardPanel(RectTransform root, OutGameSceneManager manager, CoffeeShopHud hud)
     {
-        var card = Dialog(root, "Name Card Panel", "Name Card", out var panel);
-        HudUi.Label(card, "Body", "Hang your shop's name card", new Vector2(40, 160), new Vector2(760, 160), 44, HudUi.Ink);
-        var save = HudUi.BigButton(card, "Save", "Save", new Vector2(220, 380), new Vector2(400, 130), HudUi.Blue);
+        var card = Dialog(root, "Name Card Panel", "Name Card", out var panel, height: 860);
+        NameCardPages.Build(card, new Vector2(70, 150));
+        var save = HudUi.BigButton(card, "Save", "Save", new Vector2(220, 660), new Vector2(400, 130), HudUi.Blue);
+        hud.nameCardClose = HudUi.BigButton(card, "Close", "X", new Vector2(720, 24), new Vector2(96, 96), HudUi.Locked, 50);
         var nameCard = panel.AddComponent<NameCard>();
         nameCard.panel = hud.topBar;
         nameCard.done = manager.done;
