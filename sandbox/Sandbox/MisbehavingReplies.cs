@@ -43,9 +43,9 @@ internal static class MisbehavingReplies
 
     /// <summary>
     /// A 200 JSON reply of <paramref name="bytes"/> bytes with no announced length, made on the fly
-    /// from one small buffer, so the server never holds it; the count of bytes written goes to <paramref name="written"/>.
+    /// from one small buffer, so the server never holds it.
     /// </summary>
-    public static async Task HugeBodyAsync(HttpContext context, long bytes, Action<long> written)
+    public static async Task HugeBodyAsync(HttpContext context, long bytes)
     {
         context.Response.ContentType = "application/json";
         var chunk = new byte[64 * 1024];
@@ -56,16 +56,13 @@ internal static class MisbehavingReplies
         {
             await context.Response.Body.WriteAsync(prefix, context.RequestAborted);
             sent += prefix.Length;
-            written(prefix.Length);
             while (sent < bytes - 2)
             {
                 var size = (int)Math.Min(chunk.Length, bytes - 2 - sent);
                 await context.Response.Body.WriteAsync(chunk.AsMemory(0, size), context.RequestAborted);
                 sent += size;
-                written(size);
             }
             await context.Response.Body.WriteAsync("\"}"u8.ToArray(), context.RequestAborted);
-            written(2);
         }
         catch (Exception e) when (e is OperationCanceledException or IOException) { }
     }

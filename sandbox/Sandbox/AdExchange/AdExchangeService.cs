@@ -99,7 +99,7 @@ public static class AdExchangeService
                 await MisbehavingReplies.StallAfterHeadersAsync(context, "image/png");
                 return false;
             case ExchangeFaultKind.HugeBody:
-                await MisbehavingReplies.HugeBodyAsync(context, fault.Value * 1024L * 1024L, state.CountStreamed);
+                await MisbehavingReplies.HugeBodyAsync(context, fault.Value * 1024L * 1024L);
                 return false;
             case ExchangeFaultKind.BadCharset:
                 MisbehavingReplies.NameUnknownCharset(context);

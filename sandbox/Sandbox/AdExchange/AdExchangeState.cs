@@ -54,13 +54,6 @@ public sealed class AdExchangeState
 
     internal bool TryTakeFault(out ExchangeFault fault) => _faults.TryDequeue(out fault!);
 
-    private long _bytesStreamed;
-
-    /// <summary>Bytes the huge-body fault has written so far.</summary>
-    public long BytesStreamed => Interlocked.Read(ref _bytesStreamed);
-
-    internal void CountStreamed(long bytes) => Interlocked.Add(ref _bytesStreamed, bytes);
-
     public int TrackerHits(string kind, string adId) => _trackerHits.GetValueOrDefault(kind + "/" + adId);
 
     /// <summary>Hits of one kind ("imp" or "click") over every advert.</summary>

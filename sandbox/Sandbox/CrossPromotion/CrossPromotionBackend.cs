@@ -41,13 +41,6 @@ public sealed partial class CrossPromotionBackend
     /// <summary>When false, a login succeeds but its reply carries no token.</summary>
     public bool IssueTokens { get; set; } = true;
 
-    private long _bytesStreamed;
-
-    /// <summary>Bytes the huge-body fault has written so far.</summary>
-    public long BytesStreamed => Interlocked.Read(ref _bytesStreamed);
-
-    internal void CountStreamed(long bytes) => Interlocked.Add(ref _bytesStreamed, bytes);
-
     public IReadOnlyList<RecordedRequest> Requests
     {
         get { lock (_lock) return _requests.ToArray(); }

@@ -83,7 +83,7 @@ public static class CrossPromotionService
                 await MisbehavingReplies.StallAfterHeadersAsync(context, "application/json");
                 return true;
             case FaultKind.HugeBody:
-                await MisbehavingReplies.HugeBodyAsync(context, fault.Size * 1024L * 1024L, backend.CountStreamed);
+                await MisbehavingReplies.HugeBodyAsync(context, fault.Size * 1024L * 1024L);
                 return true;
             case FaultKind.BadCharset:
                 MisbehavingReplies.NameUnknownCharset(context);

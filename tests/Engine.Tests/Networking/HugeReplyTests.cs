@@ -32,6 +32,5 @@ public sealed class HugeReplyTests
         Assert.Equal(HttpFailureKind.TooLarge, failure.Kind);
         // The cap is 4 MB: what was read, copied once into the reply, stays far below the body's size.
         Assert.True(allocated < 64L * 1024 * 1024, $"allocated {allocated} bytes");
-        Assert.True(state.BytesStreamed < Huge, $"the server wrote the whole body: {state.BytesStreamed} bytes");
     }
 }

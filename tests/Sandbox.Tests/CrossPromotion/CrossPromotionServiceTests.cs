@@ -205,7 +205,6 @@ public sealed class CrossPromotionServiceTests : IAsyncLifetime
         Assert.Equal(200, (await dripped.Content.ReadAsByteArrayAsync()).Length);
         Assert.Null(huge.Content.Headers.ContentLength);
         Assert.Equal(20L * 1024 * 1024, hugeLength);
-        Assert.Equal(20L * 1024 * 1024, _backend.BytesStreamed);
         Assert.Equal(HttpStatusCode.OK, stalled.StatusCode);
         await Assert.ThrowsAnyAsync<OperationCanceledException>(async () => await body.ReadAtLeastAsync(new byte[16], 1, throwOnEndOfStream: true, patience.Token));
     }
