@@ -34,6 +34,9 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal(level, only.Level);
         Assert.Contains(line, only.Message);
         Assert.Equal((money, levelNum), (DataAssets.General.money, DataAssets.General.levelNum));
+        // What the file lacks or holds wrongly stays as the game has it, also in the snapshot a later write puts back.
+        Assert.Equal(3, DataAssets.General.orderNeed);
+        if (aside != Aside.Moved) Assert.Equal((money, levelNum, 3), (SaveManager.instance!.data!.money, SaveManager.instance.data.levelNum, SaveManager.instance.data.orderNeed));
         Assert.Equal(aside != Aside.None, File.Exists(_game.SavePath + ".bad"));
         if (aside != Aside.None) Assert.Equal(bytes, File.ReadAllBytes(_game.SavePath + ".bad"));
         Assert.Equal(aside != Aside.Moved, File.Exists(_game.SavePath));

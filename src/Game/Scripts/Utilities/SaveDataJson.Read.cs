@@ -98,7 +98,10 @@ public static partial class SaveDataJson
             {
                 // One bad entry refuses the whole list, so no later entry is taken for the wrong skin.
                 if (element.ValueKind != JsonValueKind.Number || !element.TryGetInt32(out numbers[i]))
+                {
+                    report.Skipped.Add(key);
                     return Refuse<int[]?>($"{key}[{i}]", element, "is not a whole number", null);
+                }
                 i++;
             }
             return numbers;
@@ -135,6 +138,7 @@ public static partial class SaveDataJson
         {
             if (root.TryGetProperty(key, out value) && value.ValueKind != JsonValueKind.Null) return true;
             report.Missing.Add(key);
+            report.Skipped.Add(key);
             return false;
         }
 
@@ -154,6 +158,7 @@ public static partial class SaveDataJson
         private T Refuse<T>(string key, JsonElement value, string why, T fallback)
         {
             report.Rejected.Add($"{key} ({Shorten(value.GetRawText())} {why})");
+            if (key.IndexOfAny(['[', '.']) < 0) report.Skipped.Add(key);
             return fallback;
         }
 
@@ -164,6 +169,10 @@ public static partial class SaveDataJson
 /// <summary>What a save read left at its defaults: values refused and keys the file lacks.</summary>
 public sealed class SaveReadReport
 {
+    /// <summary>Each refused value, with what it was and why, for the log line.</summary>
     public List<string> Rejected { get; } = [];
     public List<string> Missing { get; } = [];
+
+    /// <summary>The record's keys (named as its fields) whose whole value was absent or refused.</summary>
+    public HashSet<string> Skipped { get; } = new(StringComparer.Ordinal);
 }

@@ -99,10 +99,22 @@ public sealed class SaveManager : Behaviour
             return null;
         }
         if (report.Rejected.Count > 0)
-            Debug.LogError($"save file {path}: {string.Join(", ", report.Rejected)} keep their defaults{Absent(report, "; absent: ")}; {AtomicFile.KeepAside(path, keepOriginal: true)}");
+            Debug.LogError($"save file {path}: {string.Join(", ", report.Rejected)} keep the game's own values{Absent(report, "; absent: ")}; {AtomicFile.KeepAside(path, keepOriginal: true)}");
         else if (report.Missing.Count > 0)
-            Debug.LogWarning($"save file {path} lacks {Absent(report, "")}; they keep their defaults");
+            Debug.LogWarning($"save file {path} lacks {Absent(report, "")}; they keep the game's own values");
+        KeepCurrentValues(record, report.Skipped);
         return record;
+    }
+
+    // A value the file lacks or that was refused stays as the game has it, in the data assets and in
+    // the snapshot that a later write puts back, instead of a 0 the next start would take for real
+    // (no coffees per order, no station payments). The record's fields are named as the file's keys.
+    private void KeepCurrentValues(SaveData record, HashSet<string> keys)
+    {
+        if (keys.Count == 0) return;
+        var current = SaveSnapshot.Take(generalGameData, itemUnlockInfo, shopData, buckData);
+        foreach (var key in keys)
+            if (typeof(SaveData).GetField(key) is { } field) field.SetValue(record, field.GetValue(current));
     }
 
     private static string Absent(SaveReadReport report, string lead) =>
