@@ -43,6 +43,26 @@ public sealed class AdExchangeServiceTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_offer_spans_both_markup_forms_a_deep_link_a_picture_less_advert_and_an_icon_per_advertiser()
+    {
+        using var response = await Bid();
+        var bids = JsonNode.Parse(await response.Content.ReadAsStringAsync())!["seatbid"]![0]!["bid"]!.AsArray();
+        var markups = bids.Select(b => JsonNode.Parse(b!["adm"]!.GetValue<string>())!["native"]!).ToList();
+
+        Assert.Contains(markups, m => m["asset"] is JsonArray && m["assets"] == null);
+        Assert.Contains(markups, m => m["assets"] is JsonArray { Count: 1 });
+        Assert.Contains(bids, b => b!["ext"]?["deeplink"]?.GetValue<string>().Contains("://", StringComparison.Ordinal) == true);
+        Assert.Equal(bids.Count, bids.Select(b => b!["price"]!.GetValue<float>()).Distinct().Count());
+        Assert.NotEqual(await _client.GetByteArrayAsync("icons/cafe.png"), await _client.GetByteArrayAsync("icons/bean.png"));
+        using (var missing = await _client.GetAsync("icons/nobody.png")) Assert.Equal(HttpStatusCode.NotFound, missing.StatusCode);
+
+        await _client.GetStringAsync("track/imp/cafe");
+        await _client.GetStringAsync("track/imp/bean");
+        await _client.GetStringAsync("track/click/bean");
+        Assert.Equal((2, 1), (_state.TrackerTotal("imp"), _state.TrackerTotal("click")));
+    }
+
+    [Fact]
     public async Task No_fill_answers_with_a_root_ext()
     {
         _state.NoFill = true;

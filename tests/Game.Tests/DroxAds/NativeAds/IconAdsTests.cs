@@ -156,3 +156,35 @@ public sealed class RewardAmountTests
     [InlineData(40, 800)]
     public void Rewards_grow_by_100_up_to_800(int paid, int amount) => Assert.Equal(amount, IconController.AmountFor(paid));
 }
+
+public sealed class IconFitTests : IconTestBase
+{
+    [Theory]
+    [InlineData(256, 128, 180, 90)]
+    [InlineData(128, 256, 90, 180)]
+    [InlineData(128, 128, 180, 180)]
+    public void The_picture_is_fitted_into_the_icon_by_its_aspect(int width, int height, float fittedWidth, float fittedHeight)
+    {
+        lock (Ads.State.Ads) Ads.State.Ads.Insert(0, new Sandbox.AdExchange.ExchangeAd("wide", "Wide", 5f, "https://example.com/wide", ImageWidth: width, ImageHeight: height));
+        Ads.StartCore();
+        StepUntilShown("wide");
+
+        var size = ((RectTransform)Icon.icon!.transform).rect;
+        Assert.Equal((fittedWidth, fittedHeight), (size.width, size.height));
+    }
+}
+
+public sealed class IconOutsideGameScenesTests : IconTestBase
+{
+    protected override string SceneName => "Boot";
+
+    [Fact]
+    public void An_advert_delivered_outside_the_three_game_scenes_leaves_the_icon_hidden()
+    {
+        Ads.StartCore();
+        StepUntilShown("bean");
+
+        Assert.False(Icon.icon!.gameObject.activeSelf);
+        Assert.False(Icon.pedestal!.activeSelf);
+    }
+}

@@ -62,10 +62,7 @@ public sealed class DroxNativeAds : Behaviour
             var h = rect.rect.height;
             if (image != null && image.texture.height > 0)
             {
-                var size = new System.Numerics.Vector2(h * image.texture.width / image.texture.height, h);
-                rect.sizeDelta = size;
-                rect.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, size.X);
-                rect.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, size.Y);
+                DroxAds.AdPicture.Resize(rect, new System.Numerics.Vector2(h * image.texture.width / image.texture.height, h));
             }
             content.sprite = image;
         }

@@ -123,10 +123,7 @@ public sealed class IconAds : BaseSpace.MonoSingleton<IconAds>
     {
         var (w, h) = (rect.rect.width, rect.rect.height);
         float tw = image.texture.width, th = image.texture.height;
-        var size = tw / th > width / height ? new Vector2(w, w * th / tw) : new Vector2(h * tw / th, h);
-        rect.sizeDelta = size;
-        rect.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, size.X);
-        rect.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, size.Y);
+        AdPicture.Resize(rect, tw / th > width / height ? new Vector2(w, w * th / tw) : new Vector2(h * tw / th, h));
     }
 
     private void OnClick() => Click().Forget();
