@@ -30,13 +30,23 @@ internal sealed class AdExchangeLink : IDisposable
     {
         if (external != null) return new AdExchangeLink(external, null, null);
         var state = new AdExchangeState();
-        var server = SandboxServer.StartAsync(app => AdExchangeService.Map(app, state)).GetAwaiter().GetResult();
-        return new AdExchangeLink(server.BaseAddress.ToString(), server, state);
+        try
+        {
+            var server = SandboxServer.StartAsync(app => AdExchangeService.Map(app, state)).GetAwaiter().GetResult();
+            return new AdExchangeLink(server.BaseAddress.ToString(), server, state);
+        }
+        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException)
+        {
+            // The game runs on without native adverts: every load fails and is retried.
+            Console.Error.WriteLine($"Brewline: the loopback ad exchange could not start ({e.Message}); no native adverts this run");
+            return new AdExchangeLink("", null, null);
+        }
     }
 
     /// <summary>Points both exchange hosts and the address echo of the world being installed at this exchange.</summary>
     public void Point()
     {
+        if (BaseAddress.Length == 0) return;
         ExchangeEndpoints.Current.PointAt(BaseAddress);
         NetWorkTool.echoUrl = BaseAddress + AdExchangeService.EchoPath;
     }
