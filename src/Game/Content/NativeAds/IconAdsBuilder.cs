@@ -8,7 +8,7 @@ namespace Game.Content.NativeAds;
 
 /// <summary>
 /// The icon advert as the platform switch shows it: the advert's picture on a pedestal at the
-/// right edge, below the game scenes' top rows, with its coin counter, the reward timer's bar, the
+/// right edge, below the top rows of the game scenes, with its coin counter, the reward timer's bar, the
 /// spinning marker and the close-looking button of a ready reward, and the reward panel.
 /// </summary>
 public static class IconAdsBuilder
@@ -16,7 +16,7 @@ public static class IconAdsBuilder
     public const string Name = "DroxIconAds";
     public const string ClaimButton = "Claim";
     private const int SortingOrder = 20;
-    private static readonly Vector2 IconTopLeft = new(850, 250);
+    private static readonly Vector2 IconTopLeft = new(850, 340);
     private static readonly Vector2 IconSize = new(180, 180);
 
     /// <summary>Builds the icon switched off; the platform switch turns it on.</summary>

@@ -44,8 +44,6 @@ public sealed class IconAds : BaseSpace.MonoSingleton<IconAds>
     private CancellationTokenSource? _cts;
     private ButtonCooldown? _cooldown;
 
-    internal bool IsCoolingDown => _cooldown?.IsCoolingDown ?? false;
-
     protected override void Start() => Begin().Forget();
 
     private async Task Begin()
