@@ -20,5 +20,6 @@ internal static class DeveloperScenes
         scenes.Add(CoffeeChainScene.BuildIndex, CoffeeChainScene.Name, CoffeeChainScene.Build);
         scenes.Add(NativeBannerScene.BuildIndex, NativeBannerScene.Name, NativeBannerScene.Build);
         scenes.Add(CoffeeShopOpenScene.BuildIndex, CoffeeShopOpenScene.Name, CoffeeShopOpenScene.Build);
+        scenes.Add(CrossPromotionRewardScene.BuildIndex, CrossPromotionRewardScene.Name, CrossPromotionRewardScene.Build);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using CrossPromotion.Core;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
 
@@ -19,6 +20,9 @@ public sealed class ArchiveManager : CP_MonoSingleton<ArchiveManager>
     public const string UnreadableArchiveKey = "archive_data_unreadable";
 
     private ArchiveData? _archiveData;
+
+    /// <summary>The clock the day boundary and the stamps are read from; tests move it across midnight.</summary>
+    [RuntimeOnly] internal Func<DateTimeOffset> clock = () => DateTimeOffset.Now;
 
     public string UserName
     {
@@ -85,9 +89,7 @@ public sealed class ArchiveManager : CP_MonoSingleton<ArchiveManager>
     /// <summary>Empties the daily list when the last write was on an earlier local calendar day.</summary>
     public void CheckAndResetDailyData()
     {
-        if (_archiveData == null) return;
-        var lastWriteDay = DateTimeOffset.FromUnixTimeSeconds(_archiveData.archiveTime).ToLocalTime().Date;
-        if (lastWriteDay < DateTime.Now.Date) ResetDailyData();
+        if (IsFromEarlierDay()) ResetDailyData();
     }
 
     /// <summary>The profile in the archive; every field empty text when there is none.</summary>
@@ -112,8 +114,13 @@ public sealed class ArchiveManager : CP_MonoSingleton<ArchiveManager>
     }
 
     /// <summary>Whether the game already paid its install reward today (exact package name).</summary>
-    public bool IsGameAlreadyPromotion(string? gamePkgName) =>
-        !string.IsNullOrEmpty(gamePkgName) && _archiveData != null && _archiveData.dailyAlreadyPromotionList.Contains(gamePkgName);
+    public bool IsGameAlreadyPromotion(string? gamePkgName)
+    {
+        if (string.IsNullOrEmpty(gamePkgName) || _archiveData == null) return false;
+        // A game left running across midnight asks on the new day: yesterday's gifts no longer count.
+        CheckAndResetDailyData();
+        return _archiveData.dailyAlreadyPromotionList.Contains(gamePkgName);
+    }
 
     public void AddGameAlreadyPromotion(string? gamePkgName)
     {
@@ -128,6 +135,8 @@ public sealed class ArchiveManager : CP_MonoSingleton<ArchiveManager>
         if (_archiveData == null) return;
         try
         {
+            // The stamp says which day the list belongs to, so a write on a new day starts the day's list first.
+            if (IsFromEarlierDay()) _archiveData.dailyAlreadyPromotionList.Clear();
             _archiveData.archiveTime = Now();
             PreferenceStore.SetString(ARCHIVE_DATA_KEY, _archiveData.ToJson());
             PreferenceStore.Save();
@@ -158,5 +167,8 @@ public sealed class ArchiveManager : CP_MonoSingleton<ArchiveManager>
         SaveArchiveData();
     }
 
-    private static long Now() => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+    private bool IsFromEarlierDay() =>
+        _archiveData != null && DateTimeOffset.FromUnixTimeSeconds(_archiveData.archiveTime).ToOffset(clock().Offset).Date < clock().Date;
+
+    private long Now() => clock().ToUnixTimeSeconds();
 }

@@ -19,11 +19,7 @@ public static class BootSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        var save = new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
-        save.generalGameData = DataAssets.General;
-        save.itemUnlockInfo = DataAssets.UnlockInfo;
-        save.shopData = DataAssets.Shop;
-        save.buckData = DataAssets.Buck;
+        PlaceSaveManager();
 
         var sound = new GameObject(nameof(SoundManager));
         sound.AddComponent<AudioSource>();
@@ -41,5 +37,15 @@ public static class BootSceneBuilder
         BootScreenBuilder.PlaceBootComponent(BootSettings.Load().bootComponent);
         // The icon advert is switched off until the A/B switch turns it on; then it lives across scene loads.
         new GameObject(nameof(SDKSwitcher)).AddComponent<SDKSwitcher>().icon = NativeAds.IconAdsBuilder.Build();
+    }
+
+    /// <summary>The save manager over the four data assets; it restores the save file as it wakes.</summary>
+    public static void PlaceSaveManager()
+    {
+        var save = new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
+        save.generalGameData = DataAssets.General;
+        save.itemUnlockInfo = DataAssets.UnlockInfo;
+        save.shopData = DataAssets.Shop;
+        save.buckData = DataAssets.Buck;
     }
 }
