@@ -128,6 +128,29 @@ public sealed class ArchiveTests
         Assert.Equal("Mira", archive.UserName);
     }
 
+    // A game left running over midnight: the day is checked before a write restamps the archive,
+    // and when the list is asked, so yesterday's gifts neither linger nor carry into the new day.
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("ask")]
+    public void Across_midnight_yesterdays_games_are_forgotten_while_the_game_runs(string then)
+    {
+        using var module = new ModuleFixture();
+        var evening = new DateTimeOffset(2026, 3, 14, 23, 59, 0, TimeSpan.FromHours(2));
+        var archive = ArchiveManager.Instance;
+        archive.clock = () => evening;
+        archive.ClearArchiveData();
+        archive.AddGameAlreadyPromotion("com.example.promoted");
+        archive.clock = () => evening.AddMinutes(2);
+
+        if (then == "pause") module.Host.Pause(true);
+        var stillPromoted = archive.IsGameAlreadyPromotion("com.example.promoted");
+
+        Assert.False(stillPromoted);
+        Assert.Equal(0, Stored().GetProperty("dailyAlreadyPromotionList").GetArrayLength());
+        Assert.Equal(evening.AddMinutes(2).ToUnixTimeSeconds(), Stored().GetProperty("archiveTime").GetInt64());
+    }
+
     [Fact]
     public void A_set_country_waits_for_the_next_save_point_and_pausing_is_one_but_resuming_is_not()
     {
