@@ -66,8 +66,8 @@ internal static class PlayerRigTemplate
     /// <summary>The board beside the hand, clear of the stack; the scene hands its text to the run's manager.</summary>
     private static GameObject PriceTag(GameObject hand)
     {
-        var tag = Parts.Node("Price tag", hand, new Vector3(-1.2f, 1.9f, -0.4f));
-        Parts.Shape("Board", tag, ProceduralMesh.Box(new Vector3(1.3f, 0.6f, 0.08f)), new Material(RunnerPalette.PriceTag, "Price tag"), Vector3.Zero);
+        var tag = Parts.Node("Price tag", hand, new Vector3(-1.1f, 1.9f, -0.4f));
+        Parts.Shape("Board", tag, ProceduralMesh.Box(new Vector3(1.1f, 0.6f, 0.08f)), new Material(RunnerPalette.PriceTag, "Price tag"), Vector3.Zero);
         var label = Parts.Node("Price", tag, new Vector3(0f, 0f, -0.06f));
         var text = label.AddComponent<TextMesh>();
         text.text = "0";

@@ -22,9 +22,10 @@ public static class RunnerHud
     // Below the debug build's overlays in the top corners; the bottom 220 units are the banner's.
     private const float TopRow = 140;
 
-    // Shares of the screen's height from the bottom: the hand and its price tag stay below the menu.
+    // The play button's centre as a share of the screen's height from the bottom, and the skins and
+    // coffee-shop row above it: the hand and its price tag stay below the menu.
     private const float PlayHeight = 0.47f;
-    private const float MenuRowHeight = 0.6f;
+    private const float RowAbovePlay = 220;
     private static readonly Vector2 CardSize = new(460, 200);
 
     /// <summary>Returns the HUD and its level label, which the level builder fills in.</summary>
@@ -83,12 +84,12 @@ public static class RunnerHud
             ui.vibrationBtn.SetActive(vibration.vibrationFlag != 1);
         });
 
-        BigButton(AtHeight(menu, "Skins Place", -250, MenuRowHeight, CardSize), "Skins", "SKINS", Vector2.Zero, CardSize, Orange, 60)
+        BigButton(AtHeight(menu, "Skins Place", new Vector2(-250, RowAbovePlay), CardSize), "Skins", "SKINS", Vector2.Zero, CardSize, Orange, 60)
             .onClick.AddListener(ui.LoadShop);
-        CoffeeShopCard(AtHeight(menu, "Coffee Shop Place", 250, MenuRowHeight, CardSize), ui);
+        CoffeeShopCard(AtHeight(menu, "Coffee Shop Place", new Vector2(250, RowAbovePlay), CardSize), ui);
 
         var playSize = new Vector2(760, 190);
-        var play = BigButton(AtHeight(menu, "Play Place", 0, PlayHeight, playSize), PlayButton, "PLAY", Vector2.Zero, playSize, Green, 96);
+        var play = BigButton(AtHeight(menu, "Play Place", Vector2.Zero, playSize), PlayButton, "PLAY", Vector2.Zero, playSize, Green, 96);
         play.onClick.AddListener(() =>
         {
             ui.StartGame();
@@ -97,15 +98,15 @@ public static class RunnerHud
     }
 
     /// <summary>
-    /// A place centred across the screen at a share of its height from the bottom. The camera keeps
-    /// the hand and its price tag in the lowest third whatever the window's shape, so the menu
-    /// stands above them by share of height rather than by distance from an edge.
+    /// A place of the menu, given from the play button's centre. The camera keeps the hand and its
+    /// price tag in the lowest third whatever the window's shape, so the play button stands at a share
+    /// of the screen's height above them rather than at a distance from an edge.
     /// </summary>
-    private static RectTransform AtHeight(RectTransform parent, string name, float x, float fromBottom, Vector2 size)
+    private static RectTransform AtHeight(RectTransform parent, string name, Vector2 fromPlay, Vector2 size)
     {
-        var place = Centred(parent, name, new Vector2(x, 0), size);
-        place.anchorMin = place.anchorMax = new Vector2(0.5f, fromBottom);
-        place.anchoredPosition = new Vector2(x, 0);
+        var place = Centred(parent, name, fromPlay, size);
+        place.anchorMin = place.anchorMax = new Vector2(0.5f, PlayHeight);
+        place.anchoredPosition = fromPlay;
         return place;
     }
 
