@@ -42,9 +42,10 @@ internal static class BonusHandTemplate
         hand.transform.localScale = new Vector3(Size);
         hand.AddComponent<Animator>().controller = Motion;
         Model(hand, side, cuff);
-        // The board leans in over the lane, so that the boards of the hands on one side stand apart in
-        // depth and the nearest stays inside the view.
-        Labels.Plaque("Bonus", hand, new Vector3(side * -0.45f, 1.65f, 0.3f), "+$" + value, new Vector2(1.1f, 0.5f), 0.4f);
+        // The board sits low over the fingertips and leans in over the lane: low, the boards of the
+        // hands on one side stand apart on screen from near to far, and leaning in, the nearest stays
+        // inside the view.
+        Labels.Plaque("Bonus", hand, new Vector3(side * -0.45f, 1.3f, 0.3f), "+$" + value, new Vector2(1.15f, 0.46f), 0.34f);
 
         var trigger = root.AddComponent<BonusTrigger>();
         trigger.bonusValue = value;
