@@ -12,6 +12,7 @@ public sealed class CommandLineTests
         Assert.Equal(new CommandLine { Frames = 600, DataDir = "/tmp/d", ScreenshotPath = "s.png", Scene = "Shop", Seed = -3, Autoplay = 4, StopAt = "Win Panel" }, parsed);
         Assert.Equal(new CommandLine { Headless = true, Frames = 60 }, CommandLine.Parse(["--headless", "--frames", "60"]).Parsed);
         Assert.Equal("http://ads.example:8080", CommandLine.Parse(["--ad-exchange", "http://ads.example:8080/"]).Parsed!.AdExchange);
+        Assert.Equal("https://cp.example", CommandLine.Parse(["--cp-backend", "https://cp.example/"]).Parsed!.CpBackend);
     }
 
     [Theory]
@@ -25,6 +26,7 @@ public sealed class CommandLineTests
     [InlineData("--screenshot needs a window; it cannot be used with --headless", "--headless", "--screenshot", "s.png")]
     [InlineData("--ad-exchange needs an http or https address, not \"ftp://x\"", "--ad-exchange", "ftp://x")]
     [InlineData("--ad-exchange needs an http or https address, not \"exchange\"", "--ad-exchange", "exchange")]
+    [InlineData("--cp-backend needs an http or https address, not \"cp.example\"", "--cp-backend", "cp.example")]
     public void A_bad_flag_or_value_gives_a_message_instead_of_a_result(string message, params string[] args)
     {
         var (parsed, error) = CommandLine.Parse(args);
