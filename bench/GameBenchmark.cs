@@ -34,8 +34,11 @@ public sealed class GameBenchmark : IBenchmark
             report.Add("game.bare_meshes", bare["bare_meshes"], "meshes");
             report.Add("game.bare_ui_items", bare["bare_rects"] + bare["bare_texts"], "items");
             report.Add("game.bare_ms_median", bare["bare_ms_median"], "ms");
+            report.Add("game.bare_ms_p99", bare["bare_ms_p99"], "ms");
+            report.Add("game.bare_p99_ratio", bare["bare_ms_p99"] / bare["bare_ms_median"], "x");
             report.Add("game.bare_ratio", window["frame_ms_median"] / bare["bare_ms_median"], "x");
             report.Add("game.headless_speed", headless["speed"], "game s/s");
+            report.Add("game.headless_speed_after_first_level", headless["speed_warm"], "game s/s");
             report.Add("game.headless_alloc_bytes_per_frame", headless["alloc_bytes_per_frame"], "B");
             report.Add("game.headless_allocating_frames", headless["allocating_frames"], "frames");
             for (var g = 0; g < 3; g++) report.Add($"game.headless_gen{g}_collections_per_level", headless[$"gen{g}_collections"] / headless["levels"], "count");

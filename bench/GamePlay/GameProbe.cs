@@ -52,7 +52,7 @@ internal static class GameProbe
             probe = installed;
             probe.Uncapped = true;
             probe.CollectSeconds = () => render.LastCollectSeconds;
-            probe.LevelStarting = () => RecordedFrame.Capture().Write(FramePath(work));
+            probe.Midpoint = () => RecordedFrame.Capture().Write(FramePath(work));
             probe.LevelEnded = () =>
             {
                 figures.Add("rss_mb", ResidentMegabytes(), "MB");
@@ -70,9 +70,8 @@ internal static class GameProbe
         host.Boot();
         for (var frame = 0; frame < HeadlessFrameLimit && !host.World.QuitRequested; frame++) host.Step();
         Report(probe!, figures);
-        var realSeconds = 0.0;
-        foreach (var ms in probe!.FrameMs) realSeconds += ms / 1000;
-        figures.Add("speed", probe.Frames * host.FrameSeconds / realSeconds, "x");
+        figures.Add("speed", Speed(probe!.FrameMs, host.FrameSeconds), "x");
+        figures.Add("speed_warm", Speed(probe.FrameMs[probe.FirstLevelFrames..], host.FrameSeconds), "x");
         figures.Add("rss_mb", ResidentMegabytes(), "MB");
     }
 
@@ -103,6 +102,14 @@ internal static class GameProbe
         figures.Add("alloc_bytes_per_frame", probe.Frames == 0 ? double.NaN : (double)probe.AllocatedBytes / probe.Frames, "B");
         figures.Add("allocating_frames", probe.AllocatingFrames, "frames");
         for (var g = 0; g < 3; g++) figures.Add($"gen{g}_collections", probe.Collections[g], "count");
+    }
+
+    /// <summary>Game seconds simulated per real second over these frames.</summary>
+    private static double Speed(ReadOnlySpan<double> frameMs, float frameSeconds)
+    {
+        var realMs = 0.0;
+        foreach (var ms in frameMs) realMs += ms;
+        return frameMs.Length * frameSeconds * 1000 / realMs;
     }
 
     public static double ResidentMegabytes()

@@ -7,7 +7,8 @@ namespace Bench.GamePlay;
 /// Watches the levels the autoplay plays, from the first frame the runner moves until the win panel
 /// opens: each frame's length and the main thread's own share of it, the bytes the main thread
 /// allocates and the collections after a level's first frame, and when the first frame was shown.
-/// It notes into arrays made up front, so watching a level allocates nothing itself.
+/// It notes into arrays made up front, so watching a level allocates nothing itself; what a level's
+/// mid-point look allocates, and the time it takes, is kept out of the figures.
 /// </summary>
 internal sealed class LevelProbe : EngineSystem
 {
@@ -21,6 +22,8 @@ internal sealed class LevelProbe : EngineSystem
     private long _allocatedAtStart;
     private long _allocatedAtFrameStart;
     private int _levelFrame;
+    private float _levelStartTime;
+    private bool _lookedAtMidpoint;
 
     // Runs first in each frame, before input and the fixed steps.
     public override int Order => int.MinValue;
@@ -31,8 +34,11 @@ internal sealed class LevelProbe : EngineSystem
     /// <summary>Lifts the game's frame cap each frame, so the window measures its work and not the cap.</summary>
     public bool Uncapped { get; set; }
 
-    /// <summary>The level's first frame is about to run: the frame before it was the last one drawn before play.</summary>
-    public Action? LevelStarting { get; set; }
+    /// <summary>Game seconds into each level at which <see cref="Midpoint"/> runs.</summary>
+    public float MidpointSeconds { get; set; } = 8f;
+
+    /// <summary>Once a level, between two frames some way into it: the frame before was one of play in full swing.</summary>
+    public Action? Midpoint { get; set; }
 
     /// <summary>The win panel has opened on the level just measured.</summary>
     public Action? LevelEnded { get; set; }
@@ -41,6 +47,9 @@ internal sealed class LevelProbe : EngineSystem
     public double StartMs { get; private set; } = double.NaN;
     public int Frames { get; private set; }
     public int Levels { get; private set; }
+
+    /// <summary>The measured frames that belong to the first level, whose code runs for the first time.</summary>
+    public int FirstLevelFrames { get; private set; }
     public long AllocatedBytes { get; private set; }
     public int[] Collections { get; } = new int[3];
 
@@ -72,8 +81,8 @@ internal sealed class LevelProbe : EngineSystem
         }
 
         var playing = LevelRunning();
-        if (playing && _levelFrame == 0) LevelStarting?.Invoke();
-        else if (playing && _levelFrame == 1) NoteLevelStart();
+        if (playing && _levelFrame == 1) NoteLevelStart();
+        else if (playing && _levelFrame >= 2 && !_lookedAtMidpoint && Engine.Timing.Time.time - _levelStartTime >= MidpointSeconds) LookAtMidpoint(allocated);
         else if (!playing && _levelFrame > 0) EndLevel();
         _levelFrame = playing ? _levelFrame + 1 : 0;
         _frameStart = Stopwatch.GetTimestamp();
@@ -88,8 +97,17 @@ internal sealed class LevelProbe : EngineSystem
     private static bool LevelRunning() =>
         PlayerController.Instance is { playerState: PlayerState.Move } && UIManager.Instance is { } ui && !ui.winPanel.activeSelf;
 
+    private void LookAtMidpoint(long allocatedBefore)
+    {
+        _lookedAtMidpoint = true;
+        Midpoint?.Invoke();
+        _allocatedAtStart += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+    }
+
     private void NoteLevelStart()
     {
+        _levelStartTime = Engine.Timing.Time.time;
+        _lookedAtMidpoint = false;
         _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         for (var g = 0; g < 3; g++) _collectionsAtStart[g] = GC.CollectionCount(g);
     }
@@ -99,7 +117,7 @@ internal sealed class LevelProbe : EngineSystem
         if (_levelFrame < 2) return;
         AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
         for (var g = 0; g < 3; g++) Collections[g] += GC.CollectionCount(g) - _collectionsAtStart[g];
-        Levels++;
+        if (Levels++ == 0) FirstLevelFrames = Frames;
         LevelEnded?.Invoke();
     }
 }
