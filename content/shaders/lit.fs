@@ -2,22 +2,19 @@
 
 in vec2 fragTexCoord;
 in vec4 fragColor;
-in vec3 fragLight;
-in vec3 fragPosition;
+in float fragDepth;
 
 uniform sampler2D texture0;
-uniform vec3 cameraPosition;
 uniform vec3 fogColor;
-uniform vec2 fogRange;         // start and end distance
-uniform float flipTextureV;   // image files store their top row first; render targets their bottom row
+uniform vec2 fogRange;         // start and end depth
 
 out vec4 finalColor;
 
 void main()
 {
-    vec2 uv = vec2(fragTexCoord.x, mix(fragTexCoord.y, 1.0 - fragTexCoord.y, flipTextureV));
-    vec4 base = texture(texture0, uv) * fragColor;
-    // Fog per pixel: a large floor has its few vertices far away even where the camera looks straight down.
-    float fog = smoothstep(fogRange.x, fogRange.y, distance(fragPosition, cameraPosition));
-    finalColor = vec4(mix(base.rgb * fragLight, fogColor, fog), base.a);
+    vec4 base = texture(texture0, fragTexCoord) * fragColor;
+    // Fog per pixel from the interpolated view depth: a large floor has its few vertices far away even
+    // where the camera looks straight down, and depth, unlike distance, interpolates exactly.
+    float fog = smoothstep(fogRange.x, fogRange.y, fragDepth);
+    finalColor = vec4(mix(base.rgb, fogColor, fog), base.a);
 }

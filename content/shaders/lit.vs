@@ -13,11 +13,12 @@ uniform vec3 lightDirection;   // towards the light, world space
 uniform vec3 lightColor;
 uniform vec3 ambientColor;
 uniform float lit;
+uniform float flipTextureV;   // image files store their top row first; render targets their bottom row
 
+// Few values per pixel: a software rasteriser pays for each one it interpolates.
 out vec2 fragTexCoord;
 out vec4 fragColor;
-out vec3 fragLight;
-out vec3 fragPosition;
+out float fragDepth;
 
 void main()
 {
@@ -33,10 +34,10 @@ void main()
     float diffuse = max(dot(normal, lightDirection), 0.0);
     float sky = 0.5 + 0.5 * normal.y;
     vec3 light = ambientColor * mix(0.75, 1.1, sky) + lightColor * diffuse;
-    fragLight = mix(vec3(1.0), light, lit);
+    fragColor = vec4(instanceColor.rgb * mix(vec3(1.0), light, lit), instanceColor.a);
 
-    fragPosition = world.xyz;
-    fragTexCoord = vertexTexCoord * instanceUvTransform.zw + instanceUvTransform.xy;
-    fragColor = instanceColor;
+    vec2 uv = vertexTexCoord * instanceUvTransform.zw + instanceUvTransform.xy;
+    fragTexCoord = vec2(uv.x, mix(uv.y, 1.0 - uv.y, flipTextureV));
     gl_Position = viewProjection * world;
+    fragDepth = gl_Position.w;   // the perspective's w is the depth in front of the camera
 }

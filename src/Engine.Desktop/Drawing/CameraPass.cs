@@ -61,7 +61,7 @@ internal sealed class CameraPass(SceneCollector collector, BatchDrawer batches, 
             ? new Vector2(settings.fogStartDistance, MathF.Max(settings.fogEndDistance, settings.fogStartDistance + 1e-3f))
             : new Vector2(float.MaxValue / 4f, float.MaxValue / 2f);
         var viewProjection = camera.worldToCameraMatrix * NegateZ * Perspective(view, camera.farClipPlane);
-        return new FrameLighting(viewProjection, view.position, lightDirection, lightColor,
+        return new FrameLighting(viewProjection, lightDirection, lightColor,
             ToVector3(settings.ambientLight), fogRange, ToVector3(settings.fogColor));
     }
 

@@ -4,12 +4,11 @@ using Raylib_cs;
 
 namespace Engine.Desktop.Drawing;
 
-/// <summary>Our mesh shader (content/shaders/lit.vs and lit.fs): ambient light, one directional light and distance fog.</summary>
+/// <summary>Our mesh shader (content/shaders/lit.vs and lit.fs): ambient light, one directional light and depth fog.</summary>
 internal sealed class LitShader : IDisposable
 {
     private readonly Shader _shader;
     private readonly int _viewProjection;
-    private readonly int _cameraPosition;
     private readonly int _lightDirection;
     private readonly int _lightColor;
     private readonly int _ambientColor;
@@ -22,7 +21,6 @@ internal sealed class LitShader : IDisposable
     {
         _shader = shader;
         _viewProjection = Location("viewProjection");
-        _cameraPosition = Location("cameraPosition");
         _lightDirection = Location("lightDirection");
         _lightColor = Location("lightColor");
         _ambientColor = Location("ambientColor");
@@ -55,7 +53,6 @@ internal sealed class LitShader : IDisposable
     {
         Rlgl.EnableShader(_shader.Id);
         Raylib.SetShaderValueMatrix(_shader, _viewProjection, Matrix4x4.Transpose(frame.viewProjection));
-        Raylib.SetShaderValue(_shader, _cameraPosition, frame.cameraPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _lightDirection, frame.lightDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _lightColor, frame.lightColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _ambientColor, frame.ambientColor, ShaderUniformDataType.Vec3);
@@ -79,7 +76,6 @@ internal sealed class LitShader : IDisposable
 /// <summary>What the shader needs from the camera and the scene's lighting for one view.</summary>
 internal readonly record struct FrameLighting(
     Matrix4x4 viewProjection,
-    Vector3 cameraPosition,
     Vector3 lightDirection,
     Vector3 lightColor,
     Vector3 ambientColor,
