@@ -8,16 +8,17 @@ namespace Game.Content.NativeAds;
 
 /// <summary>
 /// The icon advert as the platform switch shows it: the advert's picture on a pedestal at the
-/// right edge, below the top rows of the game scenes, with its coin counter, the reward timer's bar, the
-/// spinning marker and the close-looking button of a ready reward, and the reward panel.
+/// left edge, below the top rows of the game scenes and above the shop's tabs, with its coin
+/// counter, the reward timer's bar, the spinning marker and the close-looking button of a ready
+/// reward, and the reward panel.
 /// </summary>
 public static class IconAdsBuilder
 {
     public const string Name = "DroxIconAds";
     public const string ClaimButton = "Claim";
     private const int SortingOrder = 20;
-    private static readonly Vector2 IconTopLeft = new(850, 340);
-    private static readonly Vector2 IconSize = new(180, 180);
+    private static readonly Vector2 IconTopLeft = new(16, 400);
+    private static readonly Vector2 IconSize = new(124, 124);
 
     /// <summary>Builds the icon switched off; the platform switch turns it on.</summary>
     public static GameObject Build()
@@ -28,8 +29,8 @@ public static class IconAdsBuilder
         var ads = root.gameObject.AddComponent<IconAds>();
         var controller = root.gameObject.AddComponent<IconController>();
 
-        var pedestal = Box(root, "Pedestal", IconTopLeft + new Vector2(-15, IconSize.Y - 30), new Vector2(IconSize.X + 30, 56), Crate, 22, shadow: true);
-        Box(pedestal, "Top", new Vector2(10, 0), new Vector2(IconSize.X + 10, 14), Color.FromBytes(214, 158, 104), 7);
+        var pedestal = Box(root, "Pedestal", IconTopLeft + new Vector2(-8, IconSize.Y - 30), new Vector2(IconSize.X + 16, 52), Crate, 20, shadow: true);
+        Box(pedestal, "Top", new Vector2(6, 0), new Vector2(IconSize.X + 4, 12), Color.FromBytes(214, 158, 104), 6);
 
         var icon = Place(root, "DroxIcon", IconTopLeft, IconSize);
         var picture = Paint(icon, Color.white, 0, raycast: true);
@@ -37,25 +38,25 @@ public static class IconAdsBuilder
         var button = icon.gameObject.AddComponent<Button>();
         button.targetGraphic = picture;
 
-        var counter = Box(icon, "Counter", new Vector2(10, IconSize.Y + 36), new Vector2(IconSize.X - 20, 52), Counter, 26);
-        Caption(Box(counter, "Coin", new Vector2(6, 6), new Vector2(40, 40), Gold, 20), "Mark", "$", 28, GoldInk);
-        Label(counter, "ChanceValue", " +" + IconController.AmountFor(0), new Vector2(46, 0), new Vector2(IconSize.X - 76, 52), 32, Color.white);
+        var counter = Box(icon, "Counter", new Vector2(0, IconSize.Y + 28), new Vector2(IconSize.X, 42), Counter, 21);
+        Caption(Box(counter, "Coin", new Vector2(5, 5), new Vector2(32, 32), Gold, 16), "Mark", "$", 22, GoldInk);
+        Label(counter, "ChanceValue", " +" + IconController.AmountFor(0), new Vector2(38, 0), new Vector2(IconSize.X - 44, 42), 26, Color.white);
 
-        var bar = Box(icon, "Timer", new Vector2(10, IconSize.Y + 96), new Vector2(IconSize.X - 20, 20), Track, 10);
+        var bar = Box(icon, "Timer", new Vector2(6, IconSize.Y + 76), new Vector2(IconSize.X - 12, 14), Track, 7);
         var fill = Fill(Fill(bar, "Fill Area"), "Fill");
         fill.anchorMax = new Vector2(0, 1);
-        Paint(fill, Gold, 10);
+        Paint(fill, Gold, 7);
         var slider = bar.gameObject.AddComponent<Slider>();
         slider.fillRect = fill;
         slider.interactable = false;
 
-        var marker = Centred(icon, "ShowImage", new Vector2(-IconSize.X / 2, IconSize.Y / 2), new Vector2(56, 56));
+        var marker = Centred(icon, "ShowImage", new Vector2(-IconSize.X / 2, IconSize.Y / 2), new Vector2(42, 42));
         var markerImage = Paint(marker, Gold, 10);
-        Caption(marker, "Mark", "$", 34, GoldInk);
+        Caption(marker, "Mark", "$", 26, GoldInk);
 
-        var close = Centred(icon, "FakeClose", new Vector2(IconSize.X / 2, IconSize.Y / 2), new Vector2(56, 56));
-        var closeFace = Paint(close, Red, 28, raycast: true);
-        Caption(close, "Mark", "×", 40, Color.white);
+        var close = Centred(icon, "FakeClose", new Vector2(IconSize.X / 2, IconSize.Y / 2), new Vector2(42, 42));
+        var closeFace = Paint(close, Red, 21, raycast: true);
+        Caption(close, "Mark", "×", 32, Color.white);
         var closeButton = close.gameObject.AddComponent<Button>();
         closeButton.targetGraphic = closeFace;
 

@@ -160,9 +160,9 @@ public sealed class RewardAmountTests
 public sealed class IconFitTests : IconTestBase
 {
     [Theory]
-    [InlineData(256, 128, 180, 90)]
-    [InlineData(128, 256, 90, 180)]
-    [InlineData(128, 128, 180, 180)]
+    [InlineData(256, 128, 124, 62)]
+    [InlineData(128, 256, 62, 124)]
+    [InlineData(128, 128, 124, 124)]
     public void The_picture_is_fitted_into_the_icon_by_its_aspect(int width, int height, float fittedWidth, float fittedHeight)
     {
         lock (Ads.State.Ads) Ads.State.Ads.Insert(0, new Sandbox.AdExchange.ExchangeAd("wide", "Wide", 5f, "https://example.com/wide", ImageWidth: width, ImageHeight: height));
