@@ -186,7 +186,7 @@ public static class CoffeeShopSceneBuilder
 
     private static GameObject Marker(GameObject pad)
     {
-        var marker = Parts.Node("Tutorial Marker", pad, new Vector3(0f, 12f, 0f), active: false);
+        var marker = Parts.Node("Tutorial Marker", pad, new Vector3(0f, 8f, 0f), active: false);
         Parts.Shape("Point", marker, ProceduralMesh.TruncatedCone(0f, 1.4f, 2.4f), new Material(HudUi.Orange, "Marker"), Vector3.Zero);
         return marker;
     }
