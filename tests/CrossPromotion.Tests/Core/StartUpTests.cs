@@ -99,6 +99,21 @@ public sealed class StartUpTests
         Assert.Equal(apiHost.StartsWith("http://127.0.0.1:1"), f.Module.Log.Contains("neither https nor the configured origin"));
     }
 
+    [Fact]
+    public async Task The_memory_line_comes_at_its_interval_of_at_least_a_second_while_switched_on()
+    {
+        await using var f = await CoreFixture.StartAsync();
+        f.Core.MemoryDiagnosticsIntervalSeconds = 0.2f;
+        f.Core.EnableMemoryDiagnostics = true;
+
+        f.Module.Host.StepSeconds(2.5f);
+        f.Core.EnableMemoryDiagnostics = false;
+        f.Module.Host.StepSeconds(2);
+
+        Assert.Equal(1f, f.Core.MemoryDiagnosticsIntervalSeconds);
+        Assert.Equal(3, f.Module.Log.Lines.Count(l => l.Message.StartsWith("[CrossPromotion][Diagnostics] GC内存: ") && l.Message.EndsWith(" MB")));
+    }
+
     [Theory]
     [InlineData("https://api.example.com", "http://127.0.0.1:5180", true)]
     [InlineData("http://127.0.0.1:5180/other/", "http://127.0.0.1:5180", true)]

@@ -27,4 +27,19 @@ public sealed class EntryIconTests
         Assert.False(entry.isShaking);
         Assert.Equal(System.Numerics.Quaternion.Identity, entry.transform.localRotation);
     }
+
+    [Fact]
+    public async Task The_side_entry_bobs_up_and_down_instead_of_rocking()
+    {
+        await using var f = await PromotionFixture.StartAsync();
+        f.Ui.SetCPTypeVisibility(CrossPromotionShowType.SIDEBAR, true);
+        var side = f.Ui.slideListEntryButton!.GetComponent<IconEntry>()!;
+        f.StepUntil(() => side.isShaking, "the side entry's wobble");
+        var start = side.iconOriginalLocalPos;
+
+        f.Game.Host.StepSeconds(0.1f);
+
+        Assert.True(side.transform.localPosition.Y > start.Y);
+        Assert.Equal(System.Numerics.Quaternion.Identity, side.transform.localRotation);
+    }
 }
