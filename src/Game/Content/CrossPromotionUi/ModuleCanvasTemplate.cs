@@ -9,9 +9,9 @@ using CpUIManager = CrossPromotion.UI.UIManager;
 namespace Game.Content.CrossPromotionUi;
 
 /// <summary>
-/// The module's own canvas, drawn above the game's HUD: the panel manager, the floating entry under
-/// the sound switches (the native icon advert holds the right side), the side entry on the left edge,
-/// the banner list, and the root that panels open under.
+/// The module's own canvas, drawn above the game's HUD: the panel manager, the floating entry at the
+/// top right under the counters (the native icon advert holds the left edge), the side entry on the
+/// left edge, the banner list, and the root that panels open under.
 /// The entry widgets start hidden; the manager shows them once the backend lets the module show.
 /// </summary>
 internal static class ModuleCanvasTemplate
@@ -27,7 +27,7 @@ internal static class ModuleCanvasTemplate
         root.GetComponent<Engine.UI.Canvas>()!.sortingOrder = SortingOrder;
         var manager = root.gameObject.AddComponent<CpUIManager>();
 
-        Entry(root, CpUIManager.ListEntryIconButtonName, IconEntryType.NormalList, new Vector2(0, 1), new Vector2(105, -500));
+        Entry(root, CpUIManager.ListEntryIconButtonName, IconEntryType.NormalList, new Vector2(1, 1), new Vector2(-100, -355));
         Entry(root, CpUIManager.SlideListEntryButtonName, IconEntryType.SlideList, new Vector2(0, 0.5f), new Vector2(70, 200));
         BannerList(root);
 
