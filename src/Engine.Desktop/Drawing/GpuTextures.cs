@@ -63,6 +63,8 @@ public static class GpuTextures
 
     private static bool TryGetPicture(Texture2D texture, out Raylib_cs.Texture2D gpu)
     {
+        gpu = default;
+        if (texture.isReleased) return false;
         if (Files.TryGetValue(texture, out gpu)) return true;
         if (Missing.Contains(texture)) return false;
         gpu = Decode(texture, out var source);
@@ -120,6 +122,17 @@ public static class GpuTextures
             if (texture.isCreated) continue;
             Raylib.UnloadRenderTexture(target);
             Targets.Remove(texture); // removing the current entry leaves the enumeration valid
+        }
+    }
+
+    /// <summary>Frees the GPU copies of released pictures, such as icons a widget downloaded and has replaced.</summary>
+    public static void FreeReleasedPictures()
+    {
+        foreach (var (texture, gpu) in Files)
+        {
+            if (!texture.isReleased) continue;
+            Raylib.UnloadTexture(gpu);
+            Files.Remove(texture); // removing the current entry leaves the enumeration valid
         }
     }
 

@@ -50,6 +50,7 @@ public sealed class RenderBackend : DesktopBackend
     public override void Draw(World world)
     {
         GpuTextures.FreeReleasedTargets();
+        GpuTextures.FreeReleasedPictures();
         var system = world.FindSystem<RenderingSystem>();
         _cameras.Clear();
         if (system != null)

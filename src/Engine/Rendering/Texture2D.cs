@@ -73,6 +73,12 @@ public sealed class Texture2D : Texture
 
     public ImageHeader.Format format { get; private set; }
 
+    /// <summary>True once <see cref="Release"/> was called: the picture is no longer drawn and its GPU copy is freed.</summary>
+    public bool isReleased { get; private set; }
+
+    /// <summary>Lets go of a picture made at run time, so that its GPU copy is freed with the next frame.</summary>
+    public void Release() => isReleased = true;
+
     public override int width { get { Probe(); return _width; } }
     public override int height { get { Probe(); return _height; } }
 

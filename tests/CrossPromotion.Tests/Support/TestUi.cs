@@ -31,4 +31,17 @@ internal static class TestUi
     /// <summary>Punches and shakes land back on their value up to float rounding.</summary>
     public static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    /// <summary>A panel root whose first child holds the header (with its title) and the three layouts, the main one showing.</summary>
+    public static GameObject PointsCentre(ModuleFixture module, bool withTitle = true, bool withInfo = true)
+    {
+        var root = Element(Canvas(module), "Panel");
+        var frame = (RectTransform)Element((RectTransform)root.transform, "Frame").transform;
+        var header = (RectTransform)Element(frame, "Header").transform;
+        if (withTitle) Element(header, "HeaderText").AddComponent<Text>();
+        Element(frame, "MainLayout");
+        Element(frame, "ShopLayout").SetActive(false);
+        if (withInfo) Element(frame, "InfoLayout").SetActive(false);
+        return root;
+    }
 }

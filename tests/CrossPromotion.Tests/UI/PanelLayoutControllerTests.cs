@@ -18,7 +18,7 @@ public sealed class PanelLayoutControllerTests : IDisposable
     [InlineData(LayoutType.Info, "InfoLayout", "Personal Center")]
     public void A_switch_shows_one_layout_titles_the_header_and_is_announced(LayoutType layout, string shown, string title)
     {
-        var panel = Panel(withTitle: true);
+        var panel = TestUi.PointsCentre(_module, withTitle: true);
         var controller = panel.AddComponent<PanelLayoutController>();
         var announced = new List<LayoutType>();
         controller.OnLayoutSwitch += announced.Add;
@@ -34,8 +34,8 @@ public sealed class PanelLayoutControllerTests : IDisposable
     [Fact]
     public void Without_a_title_the_layout_still_switches_and_without_a_layout_nothing_happens()
     {
-        var untitled = Panel(withTitle: false).AddComponent<PanelLayoutController>();
-        var incomplete = Panel(withTitle: true, withInfo: false).AddComponent<PanelLayoutController>();
+        var untitled = TestUi.PointsCentre(_module, withTitle: false).AddComponent<PanelLayoutController>();
+        var incomplete = TestUi.PointsCentre(_module, withTitle: true, withInfo: false).AddComponent<PanelLayoutController>();
         var announced = new List<LayoutType>();
         untitled.OnLayoutSwitch += announced.Add;
         incomplete.OnLayoutSwitch += announced.Add;
@@ -55,18 +55,5 @@ public sealed class PanelLayoutControllerTests : IDisposable
         if (layout == LayoutType.Main) controller.ShowMainLayout();
         else if (layout == LayoutType.Shop) controller.ShowShopLayout();
         else controller.ShowInfoLayout();
-    }
-
-    /// <summary>A panel root whose first child holds the header and the layouts, the main one showing.</summary>
-    private GameObject Panel(bool withTitle, bool withInfo = true)
-    {
-        var root = TestUi.Element(TestUi.Canvas(_module), "Panel");
-        var frame = (RectTransform)TestUi.Element((RectTransform)root.transform, "Frame").transform;
-        var header = (RectTransform)TestUi.Element(frame, "Header").transform;
-        if (withTitle) TestUi.Element(header, "HeaderText").AddComponent<Text>();
-        TestUi.Element(frame, "MainLayout");
-        TestUi.Element(frame, "ShopLayout").SetActive(false);
-        if (withInfo) TestUi.Element(frame, "InfoLayout").SetActive(false);
-        return root;
     }
 }

@@ -13,7 +13,7 @@ public static class CrossPromotionTemplates
 {
     public const string ModuleCanvas = "Prefab/CrossPromotion/CrossPromotionUI";
 
-    /// <summary>The banner list shown in the canvas; an empty, hidden placeholder while the game has none.</summary>
+    /// <summary>The banner list shown in the canvas (hidden until asked for).</summary>
     public const string BannerListDisplay = "Prefab/CrossPromotion/BannerListDisplay";
 
     public const string RewardItem = "Prefab/UIPanel/Items/RewardItem";
@@ -22,6 +22,7 @@ public static class CrossPromotionTemplates
     {
         world.Templates.Register(ModuleCanvas, ModuleCanvasTemplate.Build);
         world.Templates.Register(RewardItem, RewardItemTemplate.Build);
+        world.Templates.Register(BannerListDisplay, BannerListTemplate.Build);
         foreach (var template in PanelTemplates())
             world.Templates.Register(CpUIManager.PanelPathPrefix + template.Panel, template.Build);
     }

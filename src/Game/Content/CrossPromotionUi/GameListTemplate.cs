@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using static Game.Content.Hud.HudUi;
+
+namespace Game.Content.CrossPromotionUi;
+
+/// <summary>The scrolling lists the game cells are made in; each returns the content the cells go under.</summary>
+internal static class GameListTemplate
+{
+    public const float Spacing = 20;
+
+    public static Transform VerticalList(RectTransform parent, Vector2 topLeft, Vector2 size) => List(parent, topLeft, size, vertical: true);
+
+    public static Transform HorizontalList(RectTransform parent, Vector2 topLeft, Vector2 size) => List(parent, topLeft, size, vertical: false);
+
+    private static Transform List(RectTransform parent, Vector2 topLeft, Vector2 size, bool vertical)
+    {
+        var view = Box(parent, "GameList", topLeft, size, Track, 32);
+        var viewport = Fill(view, "Viewport", 12);
+        viewport.gameObject.AddComponent<RectMask2D>();
+        // Invisible, but it takes presses between the cells, so the list drags from anywhere in it.
+        Paint(viewport, Color.clear, 0, raycast: true);
+
+        var content = (RectTransform)GameObject.Create<RectTransform>("Content").transform;
+        content.SetParent(viewport, false);
+        content.anchorMin = vertical ? new Vector2(0, 1) : Vector2.Zero;
+        content.anchorMax = vertical ? Vector2.One : new Vector2(0, 1);
+        content.pivot = new Vector2(0, 1);
+        content.sizeDelta = Vector2.Zero;
+        HorizontalOrVerticalLayoutGroup group = vertical
+            ? content.gameObject.AddComponent<VerticalLayoutGroup>()
+            : content.gameObject.AddComponent<HorizontalLayoutGroup>();
+        group.spacing = Spacing;
+        group.childAlignment = vertical ? TextAnchor.UpperCenter : TextAnchor.MiddleLeft;
+        group.childControlWidth = group.childControlHeight = false;
+        group.childForceExpandWidth = group.childForceExpandHeight = false;
+        var fitter = content.gameObject.AddComponent<ContentSizeFitter>();
+        if (vertical) fitter.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        else fitter.horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.viewport = viewport;
+        scroll.horizontal = !vertical;
+        scroll.vertical = vertical;
+        return content;
+    }
+}
