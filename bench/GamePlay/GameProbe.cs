@@ -29,12 +29,12 @@ internal static class GameProbe
     public static int Run(string mode, string work)
     {
         var figures = new Figures();
-        // As the App does, before the first scene: the native adverts' loopback exchange.
-        using var exchange = mode == Bare ? null : AdExchangeLink.Start(null);
+        // As the App does, before the first scene: the loopback services.
+        using var services = mode == Bare ? null : new LoopbackServices();
         switch (mode)
         {
-            case Window: RunWindow(work, exchange!, figures); break;
-            case Headless: RunHeadless(work, exchange!, figures); break;
+            case Window: RunWindow(work, services!, figures); break;
+            case Headless: RunHeadless(work, services!, figures); break;
             case Bare: BareLoop.Run(RecordedFrame.Read(FramePath(work)), figures); break;
             default: throw new ArgumentException($"unknown probe mode \"{mode}\"");
         }
@@ -42,12 +42,12 @@ internal static class GameProbe
         return 0;
     }
 
-    private static void RunWindow(string work, AdExchangeLink exchange, Figures figures)
+    private static void RunWindow(string work, LoopbackServices services, Figures figures)
     {
         var backends = DesktopBackends.CreateDefault();
         var render = backends.OfType<RenderBackend>().Single();
         LevelProbe? probe = null;
-        var options = Options(Path.Combine(work, "data-" + Window), exchange, WindowLevels, installed =>
+        var options = Options(Path.Combine(work, "data-" + Window), services, WindowLevels, installed =>
         {
             probe = installed;
             probe.Uncapped = true;
@@ -63,10 +63,10 @@ internal static class GameProbe
         Report(probe!, figures);
     }
 
-    private static void RunHeadless(string work, AdExchangeLink exchange, Figures figures)
+    private static void RunHeadless(string work, LoopbackServices services, Figures figures)
     {
         LevelProbe? probe = null;
-        using var host = new HeadlessHost(Options(Path.Combine(work, "data-" + Headless), exchange, HeadlessLevels, installed => probe = installed));
+        using var host = new HeadlessHost(Options(Path.Combine(work, "data-" + Headless), services, HeadlessLevels, installed => probe = installed));
         host.Boot();
         for (var frame = 0; frame < HeadlessFrameLimit && !host.World.QuitRequested; frame++) host.Step();
         Report(probe!, figures);
@@ -76,13 +76,13 @@ internal static class GameProbe
     }
 
     /// <summary>The game as the App starts it, with the autoplay for some levels and the probe watching them.</summary>
-    private static HostOptions Options(string dataFolder, AdExchangeLink exchange, int levels, Action<LevelProbe> installed) => new()
+    private static HostOptions Options(string dataFolder, LoopbackServices services, int levels, Action<LevelProbe> installed) => new()
     {
         DataFolder = dataFolder,
         Install = world =>
         {
             GameContent.Install(world);
-            exchange.Point();
+            services.Point();
             Autoplay.Install(world, levels);
             var probe = world.System<LevelProbe>();
             world.System<UpdateEndMark>().probe = probe;
