@@ -117,9 +117,10 @@ public sealed partial class CrossPromotionCore
     private IEnumerator Poll(float interval)
     {
         var due = new List<string>();
+        var wait = new WaitForSeconds(interval);   // one for every round: the watch runs all game long
         while (true)
         {
-            yield return new WaitForSeconds(interval);
+            yield return wait;
             var now = Time.realtimeSinceStartup;
             due.Clear();
             foreach (var package in _targetGamePackages)
