@@ -22,6 +22,10 @@ public sealed class ShownAdvertTests : IDisposable
 
     private void Pay() => _paid.Add((Environment.CurrentManagedThreadId, Time.frameCount));
 
+    /// <summary>The success line is written on the library's thread after its report returns, so it may trail the report a little.</summary>
+    private void LogsSoon(string line) =>
+        BridgeFixture.WaitForBridge(() => _bridge.Log.Lines.Any(l => l.Message == line), "log line " + line);
+
     private IReadOnlyList<string?> Report(string placement) =>
         Assert.Single(_bridge.Calls(BridgeFixture.TrackRevenue), c => c.Args[5] == placement).Args;
 
@@ -46,7 +50,7 @@ public sealed class ShownAdvertTests : IDisposable
         var report = Assert.Single(_bridge.Calls(BridgeFixture.TrackRevenue), c => c.Args[5] == "Overseas_Rewarded_Get_Money");
         Assert.Equal(BridgeFixture.BridgeThread, report.Thread);
         Assert.Equal(["com.brewline.game", Platform.Recording.Secret.Mask(DroxGameAnalyticsManager.Instance.GAID), "0", "USD", "Rewarded", "Overseas_Rewarded_Get_Money", "DROX"], report.Args);
-        Assert.Contains("[DROX Analytics] 激励视频广告展示追踪成功 - Get_Money", _bridge.Log.Lines.Select(l => l.Message));
+        LogsSoon("[DROX Analytics] 激励视频广告展示追踪成功 - Get_Money");
         // The shown reward restarted the interstitial cool-down, so the next interstitial is refused.
         _bridge.Manager.ShowInterstitial();
         Assert.Empty(_bridge.Calls("showInterstitialAd"));
@@ -60,7 +64,7 @@ public sealed class ShownAdvertTests : IDisposable
         _bridge.Step(2);
 
         Assert.Equal("Rewarded", Report("Overseas_Rewarded_Null")[4]);
-        Assert.Contains("[DROX Analytics] 激励视频广告展示追踪成功 - Null", _bridge.Log.Lines.Select(l => l.Message));
+        LogsSoon("[DROX Analytics] 激励视频广告展示追踪成功 - Null");
         Assert.Empty(_bridge.Errors);
     }
 
@@ -79,9 +83,8 @@ public sealed class ShownAdvertTests : IDisposable
         Assert.Equal("App Open", Report("Overseas_AppOpen")[4]);
         Assert.Equal("Interstitial", Report("Overseas_Interstitial")[4]);
         Assert.All(_bridge.Calls(BridgeFixture.TrackRevenue), c => Assert.Equal(BridgeFixture.BridgeThread, c.Thread));
-        var lines = _bridge.Log.Lines.Select(l => l.Message).ToList();
-        Assert.Contains("[DROX Analytics] Banner广告展示追踪成功", lines);
-        Assert.Contains("[DROX Analytics] AppOpen广告展示追踪成功", lines);
-        Assert.Contains("[DROX Analytics] 插屏广告展示追踪成功", lines);
+        LogsSoon("[DROX Analytics] Banner广告展示追踪成功");
+        LogsSoon("[DROX Analytics] AppOpen广告展示追踪成功");
+        LogsSoon("[DROX Analytics] 插屏广告展示追踪成功");
     }
 }
