@@ -51,7 +51,8 @@ public static class IconAdsBuilder
         slider.interactable = false;
 
         var marker = Centred(icon, "ShowImage", new Vector2(-IconSize.X / 2, IconSize.Y / 2), new Vector2(42, 42));
-        var markerImage = Paint(marker, Gold, 10);
+        // A coin: it turns without changing its outline, as the UI pass draws rectangles upright.
+        var markerImage = Paint(marker, Gold, 21);
         Caption(marker, "Mark", "$", 26, GoldInk);
 
         var close = Centred(icon, "FakeClose", new Vector2(IconSize.X / 2, IconSize.Y / 2), new Vector2(42, 42));
