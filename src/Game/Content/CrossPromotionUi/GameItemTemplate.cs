@@ -29,8 +29,8 @@ internal static class GameItemTemplate
     {
         var cell = Cell(TileSize, out var item);
         Icon(cell, item, new Vector2(40, 30), TileSize.X - 80);
-        item.gameName = Label(cell, "GameName", "", new Vector2(10, TileSize.X - 40), new Vector2(TileSize.X - 20, 70), 36, Ink);
-        item.gamePlayButton = BigButton(cell, "PlayButton", "PLAY", new Vector2(30, TileSize.Y - 120), new Vector2(TileSize.X - 60, 100), Green, 44);
+        item.gameName = Label(cell, "GameName", "", new Vector2(10, TileSize.X - 45), new Vector2(TileSize.X - 20, 60), 42, Ink);
+        item.gamePlayButton = BigButton(cell, "PlayButton", "PLAY", new Vector2(30, TileSize.Y - 115), new Vector2(TileSize.X - 60, 95), Green, 44);
         return cell.gameObject;
     }
 

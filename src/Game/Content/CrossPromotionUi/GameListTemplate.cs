@@ -33,7 +33,8 @@ internal static class GameListTemplate
             ? content.gameObject.AddComponent<VerticalLayoutGroup>()
             : content.gameObject.AddComponent<HorizontalLayoutGroup>();
         group.spacing = Spacing;
-        group.childAlignment = vertical ? TextAnchor.UpperCenter : TextAnchor.MiddleLeft;
+        // Top-aligned: a sideways panel draws its tiles smaller about their top-left corners.
+        group.childAlignment = vertical ? TextAnchor.UpperCenter : TextAnchor.UpperLeft;
         group.childControlWidth = group.childControlHeight = false;
         group.childForceExpandWidth = group.childForceExpandHeight = false;
         var fitter = content.gameObject.AddComponent<ContentSizeFitter>();
