@@ -53,13 +53,15 @@ public sealed class AdsManagerFixture : IDisposable
     public void Step(int frames = 1) => Host.Step(frames);
 
     /// <summary>Steps until the condition holds, giving the stand-in threads real time to answer.</summary>
-    public void StepUntil(Func<bool> condition, string what, int maxFrames = 2000)
+    /// <param name="pauseMs">Real time between frames: a test that needs a background answer within a little game time
+    /// gives that answer more real time per frame, so a loaded machine does not run the clock past it.</param>
+    public void StepUntil(Func<bool> condition, string what, int maxFrames = 2000, int pauseMs = 1)
     {
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition()) return;
             Host.Step();
-            Thread.Sleep(1);
+            Thread.Sleep(pauseMs);
         }
         Assert.Fail("never happened: " + what);
     }

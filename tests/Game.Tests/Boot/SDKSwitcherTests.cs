@@ -114,7 +114,7 @@ public sealed class SDKSwitcherTests : IDisposable
     {
         var ads = Start("TESTED", "OVERSEA", iconShown: false);
         SynchronizationContext.SetSynchronizationContext(World.Current.MainThread);
-        AwaitUpdate(1);
+        ads.StepUntil(() => Updates >= 1, "remote update 1", pauseMs: 25);
         Assert.True(Engine.Timing.Time.time < 1f);
 
         ads.StepUntil(() => ads.Log.Lines.Any(l => l.Message == "abTestingId TESTED"), "the delayed read");
