@@ -53,4 +53,21 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal((0, true), (DataAssets.UnlockInfo.item[0].moneyInput, DataAssets.UnlockInfo.item[0].Unlock));
         Assert.True(_game.Log.Contains("item[0].moneyInput (\"x\" is not a whole number)"));
     }
+
+    [Fact]
+    public void A_station_entry_that_is_no_station_is_written_back_as_the_game_has_the_station()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(_game.SavePath)!);
+        File.WriteAllBytes(_game.SavePath, SaveFileStream.Write("""{"money":40,"item":[7,{"moneyInput":90,"Unlock":true}]}"""));
+        _game.StartGame();
+
+        // A scene switch writes the loaded record back without a new snapshot.
+        SaveManager.instance!.SaveGame();
+
+        var written = SaveDataJson.Read(SaveFileStream.Read(File.ReadAllBytes(_game.SavePath), out _)!, out _)!;
+        var station = DataAssets.UnlockInfo.item[0];
+        Assert.Equal((station.name, station.moneyNeed, station.moneyInput, station.Unlock),
+            (written.item![0].name, written.item[0].moneyNeed, written.item[0].moneyInput, written.item[0].Unlock));
+        Assert.Equal((90, true), (written.item[1].moneyInput, written.item[1].Unlock));
+    }
 }

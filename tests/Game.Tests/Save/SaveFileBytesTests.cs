@@ -66,6 +66,15 @@ public sealed class SaveFileBytesTests
         Assert.Equal(KnownJson, SaveDataJson.Write(read));
     }
 
+    [Fact]
+    public void Every_field_of_the_record_has_its_key_in_the_file_in_field_order()
+    {
+        // A field the key list lacked would be dropped from the file without a word.
+        var fields = typeof(SaveData).GetFields().OrderBy(f => f.MetadataToken).Select(f => f.Name);
+
+        Assert.Equal(fields, SaveFields.All.Select(f => f.Key));
+    }
+
     public static TheoryData<string, string> Rejected => new()
     {
         { "empty file", "" },

@@ -108,13 +108,11 @@ public sealed class SaveManager : Behaviour
 
     // A value the file lacks or that was refused stays as the game has it, in the data assets and in
     // the snapshot that a later write puts back, instead of a 0 the next start would take for real
-    // (no coffees per order, no station payments). The record's fields are named as the file's keys.
-    private void KeepCurrentValues(SaveData record, HashSet<string> keys)
+    // (no coffees per order, no station payments).
+    private void KeepCurrentValues(SaveData record, HashSet<string> skipped)
     {
-        if (keys.Count == 0) return;
-        var current = SaveSnapshot.Take(generalGameData, itemUnlockInfo, shopData, buckData);
-        foreach (var key in keys)
-            if (typeof(SaveData).GetField(key) is { } field) field.SetValue(record, field.GetValue(current));
+        var assets = new SaveAssets(generalGameData, itemUnlockInfo, shopData, buckData);
+        foreach (var field in SaveFields.All) field.KeepCurrent(assets, record, skipped);
     }
 
     private static string Absent(SaveReadReport report, string lead) =>

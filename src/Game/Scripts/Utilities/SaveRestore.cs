@@ -1,46 +1,21 @@
 using Engine.Diagnostics;
 
 /// <summary>
-/// Copies a loaded save record into the data assets. Upgrade levels below their first level keep
-/// the editor value; a skin index or state that no longer fits its list is left out with a log
-/// line, so that a file from another build cannot break a later scene.
+/// Copies a loaded save record into the data assets, field by field of <see cref="SaveFields"/>.
+/// Upgrade levels below their first level keep the editor value; a skin index or state that no
+/// longer fits its list is left out with a log line, so that a file from another build cannot
+/// break a later scene.
 /// </summary>
 public static class SaveRestore
 {
     public static void Apply(SaveData saved, GeneralGameData general, ItemUnlockInfo unlockInfo, ShopData shop, BuckData buck)
     {
-        general.version = saved.version ?? "";
-        general.clickCount = saved.clickCount;
-        general.money = saved.money;
-        general.box = saved.box;
-        general.levelNum = saved.levelNum;
-        general.maxRank = saved.maxRank;
-        general.orderNeed = saved.orderNeed;
-        general.coffeeProgress = saved.coffeeProgress;
-
-        if (saved.playerSpeed > 0) general.playerSpeed = saved.playerSpeed;
-        if (saved.playCapacity > 1) general.playerCap = saved.playCapacity;
-        if (saved.employeeSpeed > 0) general.employeeSpeed = saved.employeeSpeed;
-        if (saved.employeeCap > 1) general.employeeCap = saved.employeeCap;
-
-        RestoreItems(saved.item, unlockInfo.item);
-        unlockInfo.plant = saved.plant;
-        unlockInfo.lamp = saved.lamp;
-        unlockInfo.picture = saved.picture;
-        unlockInfo.guide = saved.guide;
-
-        RestoreStates("buckItemState", saved.buckItemState, shop.buckItemList);
-        RestoreStates("recipeItemState", saved.recipeItemState, shop.recipesItemList);
-        RestoreStates("handItemState", saved.handItemState, shop.handItemList);
-
-        buck.curBuckIndex = RestoreIndex("curBuckIndex", saved.curBuckIndex, buck.curBuckIndex, shop.buckItemList.Count, buck.materials.Count);
-        buck.curRecipeIndex = RestoreIndex("curRecipeIndex", saved.curRecipeIndex, buck.curRecipeIndex,
-            shop.recipesItemList.Count, Math.Min(buck.recipeLv2.Count, buck.recipeLv3.Count));
-        buck.curHandIndex = RestoreIndex("curHandIndex", saved.curHandIndex, buck.curHandIndex, shop.handItemList.Count, buck.hand.Count);
+        var assets = new SaveAssets(general, unlockInfo, shop, buck);
+        foreach (var field in SaveFields.All) field.Restore(saved, assets);
     }
 
     // Names and prices stay the editor's; only what the player paid in and unlocked comes back.
-    private static void RestoreItems(Item[]? saved, Item[] items)
+    internal static void Stations(Item[]? saved, Item[] items)
     {
         if (saved == null) return;
         var count = Math.Min(saved.Length, items.Length);
@@ -52,7 +27,18 @@ public static class SaveRestore
         }
     }
 
-    private static void RestoreStates(string key, int[]? saved, List<ShopItem> items)
+    /// <summary>
+    /// A station entry the file held wrongly takes the station as the game has it, so a later write
+    /// of the loaded record neither fails on it nor puts a station back at nothing paid in.
+    /// </summary>
+    internal static void KeepRefusedStations(Item[]? saved, Item[] items)
+    {
+        if (saved == null) return;
+        for (var i = 0; i < saved.Length; i++)
+            saved[i] ??= i < items.Length ? items[i].Copy() : new Item();
+    }
+
+    internal static void States(string key, int[]? saved, List<ShopItem> items)
     {
         if (saved == null) return;
         var count = Math.Min(saved.Length, items.Count);
@@ -63,9 +49,8 @@ public static class SaveRestore
         }
     }
 
-    private static int RestoreIndex(string key, int saved, int current, int shopCount, int modelCount)
+    internal static int SkinIndex(string key, int saved, int current, int count)
     {
-        var count = Math.Min(shopCount, modelCount);
         if (saved >= 0 && saved < count) return saved;
         Debug.LogWarning($"save file: {key} {saved} is outside the {count} skins; keeping {current}");
         return current;
