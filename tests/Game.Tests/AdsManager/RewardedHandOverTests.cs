@@ -73,6 +73,18 @@ public sealed class RewardedHandOverTests : IDisposable
         Assert.Equal(["name"], paid);
     }
 
+    [Fact]
+    public void A_destroyed_facade_is_no_instance_and_the_next_copy_to_wake_takes_its_place()
+    {
+        EngineObject.Destroy(_ads.Manager.gameObject);
+        _ads.Step();
+        Assert.Null(AdsManager.Instance);
+
+        var next = new GameObject("Ads Again").AddComponent<AdsManager>();
+
+        Assert.Same(next, AdsManager.Instance);
+    }
+
     private sealed class LateReporter : Behaviour
     {
         public int ReportedAt = -1;

@@ -33,8 +33,8 @@ public sealed partial class AdsManager : Behaviour
     [RuntimeOnly] private IAdsSDK _mainAdsSDK = null!;
     [RuntimeOnly] private AdsInfoSetting? _adsInfoSetting;
 
-    /// <summary>The first manager that woke; null before any has.</summary>
-    public static AdsManager? Instance => Current.Value._instance;
+    /// <summary>The first manager that woke; null before any has, and once its object is destroyed.</summary>
+    public static AdsManager? Instance => Current.Value._instance is { } facade && facade.IsAlive() ? facade : null;
 
     /// <summary>The SDK adverts go to now.</summary>
     internal IAdsSDK MainAdsSdk => _mainAdsSDK;
