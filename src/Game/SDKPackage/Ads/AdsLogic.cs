@@ -51,13 +51,15 @@ public static class AdsLogic
         s._curLevel = PreferenceStore.GetInt(CurrentLevelKey, 0);
     }
 
-    /// <summary>The per-frame step; only the unscaled time counts, so the rules run on while the game is frozen.</summary>
+    /// <summary>
+    /// The per-frame step; only the unscaled time counts, so the rules run on while the game is frozen.
+    /// The rewards handed over since the last frame are run by the frame loop itself (<see cref="ThreadedCallback"/>).
+    /// </summary>
     public static void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         GameTimeProcessor(realElapseSeconds);
         InterstitialAdsCdProcessor(realElapseSeconds);
         AdLoaderProcessor(realElapseSeconds);
-        ThreadedCallback.ImplementRewardCallBack();
     }
 
     public static bool AppOpenCheck() => PreinstallAppOpenLogic() && !S._stopAppOpen;

@@ -1,10 +1,12 @@
+using Engine.Core;
 using Engine.Diagnostics;
 
 namespace SDPackage;
 
 /// <summary>
-/// Hands reward callbacks from the ads bridge's thread to the main thread: any thread queues,
-/// the pacing rules' per-frame step runs the batch outside the lock.
+/// Hands reward callbacks from the ads bridge's thread to the main thread: any thread queues under
+/// the lock, and the first callback of a batch asks the frame loop to run the batch on its next pump,
+/// outside the lock.
 /// </summary>
 public static class ThreadedCallback
 {
@@ -17,20 +19,30 @@ public static class ThreadedCallback
 
     private static readonly PerWorld<Queue> Current = new();
 
+    private static readonly SendOrPostCallback DrainPosted = static queue => Drain((Queue)queue!);
+
     /// <summary>Queues a callback for the next drain; callable from any thread.</summary>
     public static void AddCallback(Action? callback)
     {
         var queue = Current.Value;
-        lock (queue.lockObject) queue.callbackQueue.Add(callback);
+        bool startsBatch;
+        lock (queue.lockObject)
+        {
+            queue.callbackQueue.Add(callback);
+            startsBatch = queue.callbackQueue.Count == 1;
+        }
+        // Later callbacks join the batch whose drain is already on its way.
+        if (startsBatch) World.Current.MainThread.Post(DrainPosted, queue);
     }
 
     /// <summary>
     /// Main thread only: runs what was queued before this call, in order. A callback queued while the
     /// batch runs waits for the next frame; a missing or failing one is logged and the rest still run.
     /// </summary>
-    public static void ImplementRewardCallBack()
+    public static void ImplementRewardCallBack() => Drain(Current.Value);
+
+    private static void Drain(Queue queue)
     {
-        var queue = Current.Value;
         var batch = queue.executedCallbacks;
         lock (queue.lockObject)
         {

@@ -11,9 +11,9 @@ using SDPackage;
 /// <summary>
 /// The one door through which the game asks for adverts. It loads the ad settings, starts the
 /// pacing rules, builds the ad SDK of its platform, takes the pacing numbers from remote
-/// configuration, and advances the rules every frame, which also runs the rewards handed over
-/// since the last frame. The first copy to wake is the facade and is kept across scene loads; a
-/// later copy is neither the facade nor destroyed, and runs the same set-up.
+/// configuration, and advances the rules every frame; the rewards handed over since the last frame
+/// run on the frame loop's next pump. The first copy to wake is the facade and is kept across scene
+/// loads; a later copy is neither the facade nor destroyed, and runs the same set-up.
 /// </summary>
 public sealed partial class AdsManager : Behaviour
 {
