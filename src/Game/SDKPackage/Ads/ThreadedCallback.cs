@@ -19,7 +19,7 @@ public static class ThreadedCallback
 
     private static readonly PerWorld<Queue> Current = new();
 
-    private static readonly SendOrPostCallback DrainPosted = static queue => Drain((Queue)queue!);
+    private static readonly SendOrPostCallback DrainPosted = static _ => ImplementRewardCallBack();
 
     /// <summary>Queues a callback for the next drain; callable from any thread.</summary>
     public static void AddCallback(Action? callback)
@@ -32,17 +32,17 @@ public static class ThreadedCallback
             startsBatch = queue.callbackQueue.Count == 1;
         }
         // Later callbacks join the batch whose drain is already on its way.
-        if (startsBatch) World.Current.MainThread.Post(DrainPosted, queue);
+        if (startsBatch) World.Current.MainThread.Post(DrainPosted, null);
     }
 
     /// <summary>
-    /// Main thread only: runs what was queued before this call, in order. A callback queued while the
-    /// batch runs waits for the next frame; a missing or failing one is logged and the rest still run.
+    /// Main thread only, run by the frame loop once a batch has begun: runs what was queued before
+    /// this call, in order. A callback queued while the batch runs waits for the next frame; a
+    /// missing or failing one is logged and the rest still run.
     /// </summary>
-    public static void ImplementRewardCallBack() => Drain(Current.Value);
-
-    private static void Drain(Queue queue)
+    public static void ImplementRewardCallBack()
     {
+        var queue = Current.Value;
         var batch = queue.executedCallbacks;
         lock (queue.lockObject)
         {
