@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Timing;
+using Engine.Tweening;
 
 namespace Engine.UI;
 
@@ -115,7 +116,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
                 var p = axis == 0 ? position.X : position.Y;
                 if (movementType == MovementType.Elastic && off != 0)
                 {
-                    p = SmoothDamp(p, p + off, ref speed, elasticity, dt);
+                    p = CriticalDamping.Step(p, p + off, ref speed, elasticity, dt);
                     if (MathF.Abs(speed) < 1) speed = 0;
                 }
                 else if (inertia)
@@ -229,18 +230,4 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     private static float RubberDelta(float overStretching, float viewSize) =>
         (1 - 1 / (MathF.Abs(overStretching) * 0.55f / viewSize + 1)) * viewSize * MathF.Sign(overStretching);
-
-    private static float SmoothDamp(float current, float target, ref float speed, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * dt;
-        var exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (speed + omega * change) * dt;
-        speed = (speed - omega * temp) * exp;
-        var result = target + (change + temp) * exp;
-        if (target - current > 0 == result > target) { result = target; speed = (result - target) / dt; }
-        return result;
-    }
 }

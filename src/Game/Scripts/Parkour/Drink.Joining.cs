@@ -26,6 +26,7 @@ public sealed partial class Drink
         loose.transform.SetParent(playerController.player.playerStack.transform);
         loose.transform.localPosition = new Vector3(touching.X, touching.Y, stack.Count * StackSpacing);
         stack.Add(loose);
+        (loose.swayX, loose.swayVelocity) = (loose.transform.position.X, 0f);
         loose.drinkType = DrinkType.inStack;
         playerController.isPickedUp = true;
         loose.isCatch = false;

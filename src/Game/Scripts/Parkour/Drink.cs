@@ -31,6 +31,13 @@ public sealed partial class Drink : Behaviour
     public SoundManager? soundManager;
     public VibrationManager? vibrationManager;
 
+    /// <summary>
+    /// The stack's sway owns a carried cup's world x: where it last put the cup and how fast it was
+    /// moving, so the cup lags behind the sideways moves of the stack it is parented to.
+    /// </summary>
+    [RuntimeOnly] internal float swayX;
+    [RuntimeOnly] internal float swayVelocity;
+
     protected override void Start()
     {
         gameManager = GameManager.Instance!;

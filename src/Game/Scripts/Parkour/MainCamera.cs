@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Timing;
+using Engine.Tweening;
 
 /// <summary>
 /// Follows the runner sideways and vertically, late in the frame, once the followed point has left

@@ -91,15 +91,21 @@ public sealed class PlayerController : Behaviour
     }
 
     /// <summary>
-    /// Each cup eases towards the cup below it. The tweens of the frames before keep running until
-    /// they end, and as they update first they hold the cup back where it was: the newest tween
-    /// starts from there, which is what makes the stack trail behind its bottom cup.
+    /// Each cup is pulled towards the cup below it by a critically damped spring, so the stack
+    /// trails its bottom cup with a lag that grows towards the top, and no tween is started per frame.
     /// </summary>
     private void Sway()
     {
         var stack = player.stackList;
+        var dt = Time.deltaTime;
         for (var i = stack.Count - 1; i >= 1; i--)
-            stack[i].transform.MoveXTo(stack[i - 1].transform.position.X, SwaySeconds);
+        {
+            var cup = stack[i];
+            cup.swayX = CriticalDamping.Step(cup.swayX, stack[i - 1].transform.position.X, ref cup.swayVelocity, SwaySeconds, dt);
+            var position = cup.transform.position;
+            position.X = cup.swayX;
+            cup.transform.position = position;
+        }
     }
 
     private IEnumerator Pulse()

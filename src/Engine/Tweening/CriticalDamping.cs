@@ -1,8 +1,11 @@
 using System.Numerics;
 
+namespace Engine.Tweening;
+
 /// <summary>
 /// Critically damped smoothing: a spring that reaches its target as fast as it can without
-/// overshooting. The velocity is the caller's, so the motion carries on smoothly across frames.
+/// overshooting. The velocity is the caller's, so the motion carries on smoothly across frames
+/// and a target that moves every frame is followed without starting anything new.
 /// </summary>
 public static class CriticalDamping
 {
@@ -25,5 +28,14 @@ public static class CriticalDamping
             velocity = Vector3.Zero;
         }
         return next;
+    }
+
+    /// <summary>The same spring along one axis.</summary>
+    public static float Step(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        var v = new Vector3(velocity, 0f, 0f);
+        var next = Step(new Vector3(current, 0f, 0f), new Vector3(target, 0f, 0f), ref v, smoothTime, deltaTime);
+        velocity = v.X;
+        return next.X;
     }
 }
