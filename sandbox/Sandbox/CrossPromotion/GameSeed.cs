@@ -14,7 +14,7 @@ public static class GameSeed
 
     public static CrossPromotionBackend Create()
     {
-        var backend = new CrossPromotionBackend { AreaStatus = 0, StartingPoints = 100, StartingGameTimes = 2 };
+        var backend = new CrossPromotionBackend { AreaStatus = 0, StartingPoints = 100, StartingGameTimes = 2, BoxIntegrals = [10, 20, 30, 40, 50] };
         backend.Apps.Add(new AppEntry(2, "Another Game", true, "com.example.another"));
         backend.Games.Clear();
         backend.Games.AddRange(

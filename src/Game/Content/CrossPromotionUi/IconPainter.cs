@@ -36,6 +36,25 @@ internal static class IconPainter
     /// <summary>A grey present: today's gift was given.</summary>
     public static Sprite GiftGiven() => Gift(Color.FromBytes(176, 168, 160), Color.FromBytes(236, 224, 210));
 
+    /// <summary>A box slot of the points programme: a wooden present with a gold ribbon.</summary>
+    public static Sprite BoxGift() => Gift(Color.FromBytes(186, 124, 72), Color.FromBytes(255, 206, 84));
+
+    /// <summary>The box's level stage: a green flag on its pole.</summary>
+    public static Sprite LevelFlag() => Paint("level flag", (p, d) =>
+    {
+        var pole = RoundedBox(p, new Vector2(24, 48), new Vector2(4, 42), 3);
+        var flag = RoundedBox(p, new Vector2(52, 66), new Vector2(26, 18), 5);
+        return d.Cover(pole, Color.FromBytes(92, 58, 38)).Cover(flag, Color.FromBytes(92, 190, 112));
+    });
+
+    /// <summary>The box's advert stage: a white play mark on a blue screen.</summary>
+    public static Sprite AdvertPlay() => Paint("advert play", (p, d) =>
+    {
+        var screen = RoundedBox(p, new Vector2(48, 48), new Vector2(42, 34), 12);
+        var play = Triangle(p, new Vector2(38, 66), new Vector2(66, 48), new Vector2(38, 30));
+        return d.Cover(screen, Color.FromBytes(58, 134, 222)).Cover(play, Color.white);
+    });
+
     private static Sprite Gift(Color box, Color ribbon) => Paint("gift", (p, d) =>
     {
         var body = RoundedBox(p, new Vector2(48, 36), new Vector2(36, 28), 6);
@@ -58,6 +77,16 @@ internal static class IconPainter
     private static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
 
     private static float Ring(Vector2 p, Vector2 centre, float radius, float width) => Math.Abs(Circle(p, centre, radius)) - width / 2;
+
+    /// <summary>A triangle whose corners run clockwise; near enough a distance for a one-pixel edge.</summary>
+    private static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c) =>
+        Math.Max(Edge(p, a, b), Math.Max(Edge(p, b, c), Edge(p, c, a)));
+
+    private static float Edge(Vector2 p, Vector2 from, Vector2 to)
+    {
+        var along = Vector2.Normalize(to - from);
+        return Vector2.Dot(p - from, new Vector2(-along.Y, along.X));
+    }
 
     private static float RoundedBox(Vector2 p, Vector2 centre, Vector2 halfSize, float radius)
     {

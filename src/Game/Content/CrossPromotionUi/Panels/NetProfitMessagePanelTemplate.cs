@@ -1,0 +1,81 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using global::CrossPromotion;
+using global::CrossPromotion.UI;
+using static Game.Content.Hud.HudUi;
+
+namespace Game.Content.CrossPromotionUi.Panels;
+
+/// <summary>
+/// The points programme's pop-up: a reward pill, one message area whose text the mode picks
+/// (purchase, rules or the out-of-stock notice), and one confirm button that carries the advert
+/// button over its face for the box's advert offer.
+/// </summary>
+internal sealed class NetProfitMessagePanelTemplate : IPanelTemplate
+{
+    private static readonly Vector2 CardSize = new(860, 820);
+    private static readonly Vector2 MessageAt = new(60, 280);
+    private static readonly Vector2 MessageSize = new(740, 220);
+
+    public UIPanelName Panel => UIPanelName.NetProfitMessagePanel;
+
+    public GameObject Build()
+    {
+        var root = PanelUi.Root(nameof(NetProfitMessagePanel));
+        var panel = root.gameObject.AddComponent<NetProfitMessagePanel>();
+        panel.panelName = UIPanelName.NetProfitMessagePanel;
+        var card = PanelUi.Card(root, "POINTS", CardSize, Orange);
+
+        panel.rewardItem = RewardPill(card).gameObject;
+        panel.buyConfirmTxt = Message(card, "BuyConfirm", "Redeem this good with your points?").gameObject;
+        panel.ruleDescription = Message(card, "Rules",
+            "Play levels, then watch adverts to open each box. Every box pays points to spend in the Game Store.").gameObject;
+        var notice = Box(card, "NonProduct", MessageAt, MessageSize, Red.WithAlpha(0.15f), 32);
+        Label(notice, "Text", "Sorry, this good is out of stock.", new Vector2(20, 0), MessageSize - new Vector2(40, 0), 46, Red);
+        panel.nonProductInfo = notice.gameObject.GetComponent<Image>();
+        panel.okButton = ConfirmButton(card);
+        panel.closeButton = PanelUi.CloseButton(card, CardSize);
+        return root.gameObject;
+    }
+
+    private static RectTransform RewardPill(RectTransform card)
+    {
+        var pill = Box(card, "Reward", new Vector2(230, 120), new Vector2(400, 130), Gold, 65, shadow: true);
+        var coin = Box(pill, "Coin", new Vector2(20, 15), new Vector2(100, 100), GoldInk, 50);
+        Caption(coin, "Mark", "P", 56, Color.white);
+        Label(pill, "RewardCount", "0", new Vector2(130, 0), new Vector2(240, 130), 72, Color.white, TextAnchor.MiddleLeft);
+        return pill;
+    }
+
+    private static RectTransform Message(RectTransform card, string name, string text)
+    {
+        var area = Place(card, name, MessageAt, MessageSize);
+        Label(area, "Text", text, Vector2.Zero, MessageSize, 46, Ink);
+        return area;
+    }
+
+    /// <summary>The green confirm button with "OkText" on its face and the blue "AdWatchButton" laid over it.</summary>
+    private static Button ConfirmButton(RectTransform card)
+    {
+        var size = new Vector2(500, 160);
+        var holder = Place(card, "OkButton", new Vector2((CardSize.X - size.X) / 2, 580), size);
+        var shade = Fill(holder, "Shade");
+        shade.anchoredPosition = new Vector2(0, -12);
+        Paint(shade, Green * new Color(0.72f, 0.72f, 0.72f), 48);
+        var face = Paint(Fill(holder, "Face"), Green, 48, raycast: true);
+        Caption(holder, "OkText", "OK", 68, Color.white);
+        var button = holder.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+
+        var advert = Fill(holder, "AdWatchButton");
+        var advertFace = Paint(advert, Blue, 48, raycast: true);
+        Label(advert, "Caption", "▶ WATCH AD", new Vector2(0, 14), new Vector2(size.X, 80), 54, Color.white);
+        Label(advert, "AdWatchedTimes", "0/0", new Vector2(0, 90), new Vector2(size.X, 56), 40, Color.white);
+        var advertButton = advert.gameObject.AddComponent<Button>();
+        advertButton.targetGraphic = advertFace;
+        advert.gameObject.SetActive(false);
+        return button;
+    }
+}
