@@ -239,7 +239,7 @@ public static class CrossPromotionService
             return null;
         if (!backend.Read(() => backend.Products.Exists(p => p.Id == id))) return null;
         var shade = (byte)(60 + id * 37 % 140);
-        return PngImage.Gradient(96, 72 + id % 3 * 36, (250, (byte)(180 + id * 23 % 60), shade), (shade, 90, (byte)(120 + id * 41 % 100)));
+        return PngImage.Gradient(160, 120 + id % 3 * 60, (250, (byte)(180 + id * 23 % 60), shade), (shade, 90, (byte)(120 + id * 41 % 100)));
     }
 
     private static async Task Reply(HttpContext context, int status, JsonNode? payload, int padTo)
