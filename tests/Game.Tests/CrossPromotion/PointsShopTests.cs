@@ -32,11 +32,8 @@ public sealed class PointsShopTests
         Assert.True(shop.hasMore);
         for (var page = 2; page <= 3; page++)
         {
-            shop.scrollRect!.verticalNormalizedPosition = 0;
             var expected = Math.Min(20, page * 9);
-            f.StepUntil(() => shop.loadedProducts.Count == expected && !shop.isLoading, "page " + page);
-            // Only once the page's cells are laid out is there a new end to scroll to.
-            f.Settle(2);
+            f.StepUntil(() => ScrollUntil(shop, expected), "page " + page);
         }
         Assert.False(shop.hasMore);
         shop.scrollRect!.verticalNormalizedPosition = 1;
@@ -158,6 +155,18 @@ public sealed class PointsShopTests
     {
         f.StepUntil(() => shop.loadedProducts.Count == 9, "the first page");
         f.Settle(2);
+    }
+
+    /// <summary>
+    /// The player flicks the list between its top and its end until the page count is reached; a
+    /// page asked for at the end is let finish before the next flick.
+    /// </summary>
+    private static bool ScrollUntil(NetProfit_ShopPanel shop, int loaded)
+    {
+        var done = shop.loadedProducts.Count == loaded && !shop.isLoading;
+        var scroll = shop.scrollRect!;
+        scroll.verticalNormalizedPosition = !done && !shop.isLoading && scroll.verticalNormalizedPosition > 0.5f ? 0 : 1;
+        return done;
     }
 
     private static HeaderController Header(PanelLayoutController centre) => centre.GetComponentInChildren<HeaderController>()!;
