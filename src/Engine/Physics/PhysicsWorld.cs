@@ -1,3 +1,5 @@
+using Engine.Physics.BroadPhase;
+using Engine.Physics.Contacts;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics.Shapes;

@@ -1,3 +1,4 @@
+using Engine.Physics.BroadPhase;
 using System.Numerics;
 using Engine.Physics.Shapes;
 

@@ -1,3 +1,5 @@
+using Engine.Tweening.Tweeners;
+
 namespace Engine.Tweening;
 
 /// <summary>

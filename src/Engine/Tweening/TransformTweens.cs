@@ -1,3 +1,4 @@
+using Engine.Tweening.Tweeners;
 using System.Numerics;
 using Engine.Core;
 

@@ -1,3 +1,5 @@
+using Engine.Tweening.Tweeners;
+
 namespace Engine.Tweening;
 
 /// <summary>Anything that stands for a running tween: a <see cref="Tween"/> or a <see cref="Sequence"/>.</summary>

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Timing;
+using Engine.Tweening.Tweeners;
 
 namespace Engine.Tweening;
 

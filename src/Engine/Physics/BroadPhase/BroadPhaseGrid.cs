@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Physics.Shapes;
 
-namespace Engine.Physics;
+namespace Engine.Physics.BroadPhase;
 
 /// <summary>
 /// A uniform grid over world space, hashed so that only occupied cells cost memory. A collider sits

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 
-namespace Engine.Physics;
+namespace Engine.Physics.Contacts;
 
 /// <summary>
 /// Enter and exit events waiting to be delivered. Handlers may enable, disable or destroy

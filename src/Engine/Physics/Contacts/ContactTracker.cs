@@ -1,4 +1,4 @@
-namespace Engine.Physics;
+namespace Engine.Physics.Contacts;
 
 /// <summary>
 /// The pairs of colliders that touched in the last step. Each step touches the pairs it finds;

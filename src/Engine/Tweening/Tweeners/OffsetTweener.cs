@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Engine.Tweening;
+namespace Engine.Tweening.Tweeners;
 
 /// <summary>
 /// Swings a transform vector around where it was and brings it back: a punch (a decaying swing along

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Engine.Tweening;
+namespace Engine.Tweening.Tweeners;
 
 /// <summary>Turns a transform to Euler angles, the shortest way or through the angles as given.</summary>
 internal sealed class RotationTweener : Tweener

@@ -1,4 +1,4 @@
-namespace Engine.Tweening;
+namespace Engine.Tweening.Tweeners;
 
 /// <summary>
 /// Tweens and callbacks placed on one timeline. A nested tween starts (and captures its start values)

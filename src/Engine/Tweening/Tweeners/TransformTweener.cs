@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Engine.Tweening;
+namespace Engine.Tweening.Tweeners;
 
 /// <summary>
 /// Moves or scales a transform on some axes. A relative tween adds its change each frame instead of

@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
 
-namespace Engine.Tweening;
+namespace Engine.Tweening.Tweeners;
 
 /// <summary>
 /// The pooled state behind a <see cref="Tween"/> handle: timing, loops, callbacks and completion.

@@ -1,4 +1,4 @@
-namespace Engine.Tweening;
+namespace Engine.Tweening.Tweeners;
 
 /// <summary>A tween of one value from a start to an end along its ease.</summary>
 internal abstract class Tweener : TweenCore

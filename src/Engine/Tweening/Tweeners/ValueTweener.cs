@@ -1,4 +1,4 @@
-namespace Engine.Tweening;
+namespace Engine.Tweening.Tweeners;
 
 /// <summary>Tweens any value reached through a getter and a setter (fills, alphas, colours, counters).</summary>
 internal sealed class ValueTweener<T, TMath> : Tweener where TMath : ITweenMath<T>
