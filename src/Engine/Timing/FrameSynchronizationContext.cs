@@ -45,15 +45,28 @@ public sealed class FrameSynchronizationContext : SynchronizationContext
         get { lock (_gate) return _queued.Count; }
     }
 
-    /// <summary>Runs what was posted before this call; each failure is logged and ends that item only.</summary>
+    /// <summary>
+    /// Runs what was posted before this call; each failure is logged and ends that item only. The
+    /// items run with this context current, so the next await of a continuation comes back here too,
+    /// whatever context the pumping thread had (a test runner's, say).
+    /// </summary>
     public void Pump()
     {
         lock (_gate) (_queued, _running) = (_running, _queued);
-        foreach (var (callback, state) in _running)
+        var previous = Current;
+        SetSynchronizationContext(this);
+        try
         {
-            try { callback(state); }
-            catch (Exception e) { Debug.LogException(e); }
+            foreach (var (callback, state) in _running)
+            {
+                try { callback(state); }
+                catch (Exception e) { Debug.LogException(e); }
+            }
         }
-        _running.Clear();
+        finally
+        {
+            _running.Clear();
+            SetSynchronizationContext(previous);
+        }
     }
 }

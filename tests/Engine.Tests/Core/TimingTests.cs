@@ -132,6 +132,31 @@ public sealed class TimingTests : IDisposable
         Assert.Equal(postedDuring + 1, resumedFrame);
     }
 
+    // A test runner pumps the frames under a context of its own; work started on the frame loop stays on it, await after await.
+    [Fact]
+    public void Work_started_on_the_frame_loop_comes_back_to_it_after_every_await()
+    {
+        SynchronizationContext.SetSynchronizationContext(new SynchronizationContext());
+        var mainThread = Environment.CurrentManagedThreadId;
+        var resumedOn = new List<int>();
+        async Task TwoHops()
+        {
+            await Task.Run(() => Thread.Sleep(5));
+            resumedOn.Add(Environment.CurrentManagedThreadId);
+            await Task.Run(() => Thread.Sleep(5));
+            resumedOn.Add(Environment.CurrentManagedThreadId);
+        }
+
+        FrameTask.StartOnFrameLoop(TwoHops);
+        for (var frame = 0; frame < 200 && resumedOn.Count < 2; frame++)
+        {
+            _engine.Step();
+            Thread.Sleep(2);
+        }
+
+        Assert.Equal([mainThread, mainThread], resumedOn);
+    }
+
     [Fact]
     public void Frame_delays_wait_in_scaled_time_and_honour_cancellation()
     {
