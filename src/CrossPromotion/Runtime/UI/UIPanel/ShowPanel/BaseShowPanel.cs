@@ -83,10 +83,10 @@ public abstract partial class BaseShowPanel : UIItem, ICrossPromotional
         try
         {
             var games = await HttpHandler.Instance.GetCurrentDisplayAppList(style);
-            // A later load began while this one was on the wire: its cells are the ones to keep.
-            if (load != _listLoad || !this.IsAlive())
+            // The panel closed, or a later load began while this one was on the wire, whose cells are the ones to keep.
+            if (!this.IsAlive() || load != _listLoad)
             {
-                Log("a newer list load has begun; this one's games are dropped");
+                Log("the panel closed or a newer list load began; this load's games are dropped");
                 return;
             }
             if (games == null || games.Count == 0)
