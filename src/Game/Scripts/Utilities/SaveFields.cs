@@ -15,7 +15,7 @@ internal static class SaveFields
     private const int MaxOrder = 1_000;
     private const int MaxUpgrade = 5;
 
-    public static readonly SaveField[] All =
+    public static readonly IReadOnlyList<SaveField> All =
     [
         new SaveField<string?>("version", SaveDataJson.Text, static d => ref d.version,
             static a => a.General.version, static (a, saved) => a.General.version = saved ?? ""),
