@@ -2,13 +2,16 @@ namespace Engine.Diagnostics;
 
 public enum LogLevel { Info, Warning, Error }
 
-/// <summary>Receives every log line that passes the on/off switch.</summary>
+/// <summary>Receives every log line that passes the switches, with its area when it has one.</summary>
 public interface ILogSink
 {
-    void Write(LogLevel level, string message);
+    void Write(LogLevel level, LogCategory? category, string message);
 }
 
-/// <summary>The console log. Sinks are global so that stand-in threads can log without a world.</summary>
+/// <summary>
+/// The one log: plain lines here, an area's lines through its <see cref="LogCategory"/>. Sinks are
+/// global so that stand-in threads can log without a world.
+/// </summary>
 public static class Debug
 {
     private static readonly object Gate = new();
@@ -33,26 +36,27 @@ public static class Debug
         lock (Gate) _sinks = sinks;
     }
 
-    public static void Log(object? message) => Write(LogLevel.Info, message);
-    public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
-    public static void LogError(object? message) => Write(LogLevel.Error, message);
-    public static void LogException(Exception exception) => Write(LogLevel.Error, exception.ToString());
+    public static void Log(object? message) => Write(LogLevel.Info, null, message);
+    public static void LogWarning(object? message) => Write(LogLevel.Warning, null, message);
+    public static void LogError(object? message) => Write(LogLevel.Error, null, message);
+    public static void LogException(Exception exception) => Write(LogLevel.Error, null, exception.ToString());
 
-    private static void Write(LogLevel level, object? message)
+    internal static void Write(LogLevel level, LogCategory? category, object? message)
     {
-        if (!logEnabled) return;
+        if (!logEnabled || category is { Enabled: false }) return;
         var text = message?.ToString() ?? "Null";
         foreach (var sink in Volatile.Read(ref _sinks))
         {
-            try { sink.Write(level, text); }
+            try { sink.Write(level, category, text); }
             catch { /* a broken sink must not take the game down with it */ }
         }
     }
 }
 
+/// <summary>The console: the text as it was logged, whatever its area.</summary>
 public sealed class ConsoleLogSink : ILogSink
 {
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, LogCategory? category, string message)
     {
         var writer = level == LogLevel.Error ? Console.Error : Console.Out;
         writer.WriteLine(level switch
@@ -67,16 +71,22 @@ public sealed class ConsoleLogSink : ILogSink
 /// <summary>Keeps lines in memory; tests read them.</summary>
 public sealed class MemoryLogSink : ILogSink
 {
-    private readonly List<(LogLevel Level, string Message)> _lines = [];
+    private readonly List<(LogLevel Level, string? Category, string Message)> _lines = [];
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, LogCategory? category, string message)
     {
-        lock (_lines) _lines.Add((level, message));
+        lock (_lines) _lines.Add((level, category?.Name, message));
     }
 
     public IReadOnlyList<(LogLevel Level, string Message)> Lines
     {
-        get { lock (_lines) return _lines.ToArray(); }
+        get { lock (_lines) return _lines.ConvertAll(l => (l.Level, l.Message)); }
+    }
+
+    /// <summary>The messages logged under the named area, in order.</summary>
+    public IReadOnlyList<string> LinesOf(string category)
+    {
+        lock (_lines) return _lines.FindAll(l => l.Category == category).ConvertAll(l => l.Message);
     }
 
     public bool Contains(string fragment) => Lines.Any(l => l.Message.Contains(fragment, StringComparison.Ordinal));

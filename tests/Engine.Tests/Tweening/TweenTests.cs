@@ -277,8 +277,8 @@ public sealed class TweenTests : IDisposable
     public void An_exception_in_a_callback_is_logged_and_the_tween_goes_on()
     {
         var t = NewTransform();
-        var sink = new Diagnostics.MemoryLogSink();
-        Diagnostics.Debug.AddSink(sink);
+        var sink = new Engine.Diagnostics.MemoryLogSink();
+        Engine.Diagnostics.Debug.AddSink(sink);
         try
         {
             t.MoveXTo(1f, 0.2f).OnUpdate(() => throw new InvalidOperationException("boom"));
@@ -286,7 +286,7 @@ public sealed class TweenTests : IDisposable
             Assert.Equal(1f, t.position.X, 3);
             Assert.Contains(sink.Lines, l => l.Message.Contains("boom"));
         }
-        finally { Diagnostics.Debug.RemoveSink(sink); }
+        finally { Engine.Diagnostics.Debug.RemoveSink(sink); }
     }
 
     [Theory]

@@ -6,8 +6,8 @@ public sealed class LoggerW
     private static LoggerW? _instance;
     private static readonly object obj = new();
 
-    // Any thread may flip or read the switch.
-    private volatile bool open = true;
+    // The switch is the category's, which any thread may flip or read.
+    private readonly LogCategory category = new(nameof(LoggerW));
 
     private LoggerW() { }
 
@@ -19,10 +19,13 @@ public sealed class LoggerW
         }
     }
 
-    public void DebugLog(string message)
+    private bool open
     {
-        if (open) Debug.Log(message);
+        get => category.Enabled;
+        set => category.Enabled = value;
     }
+
+    public void DebugLog(string message) => category.Log(message);
 
     public void OpenLogger() => open = true;
     public void CloseLogger() => open = false;

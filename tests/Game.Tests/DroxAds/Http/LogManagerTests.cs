@@ -22,6 +22,8 @@ public sealed class LogManagerTests : ExchangeTestBase
 
             Assert.Contains((LogLevel.Warning, "url is null or empty"), console.Lines);
             Assert.Contains((LogLevel.Error, "OrbaltLogError:bid failed"), console.Lines);
+            Assert.Contains("url is null or empty", console.LinesOf(nameof(HttpHelper)));
+            Assert.Contains("OrbaltLogError:bid failed", console.LinesOf(nameof(OrbaltLog)));
             Assert.Equal(Exchange.Folder, CustomLog.path);
         }
         finally
