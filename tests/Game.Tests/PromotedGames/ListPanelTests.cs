@@ -59,7 +59,7 @@ public sealed class ListPanelTests : IDisposable
         Assert.Equal(style, BaseShowPanel.ListStyle((UIPanelName)name));
 
     [Fact]
-    public void The_list_is_fetched_on_opening_every_minute_after_and_a_minute_after_a_manual_refresh()
+    public void The_list_is_fetched_on_opening_every_minute_after_and_a_minute_after_a_manual_refresh_that_also_redraws_the_box_strip()
     {
         var panel = _promotion.Open<ListAppPanel>(UIPanelName.ListAppPanel);
         _promotion.WaitForNetwork(() => panel.AppGameItems.Count == 4, "the first list");
@@ -72,8 +72,10 @@ public sealed class ListPanelTests : IDisposable
         _promotion.WaitForNetwork(() => Fetches() == 2 && panel.AppGameItems.Count == 4, "the automatic refresh");
 
         _promotion.Host.StepSeconds(20f);
+        var boxFetches = _promotion.RequestsTo("userBox").Count;
         panel.refreshButton!.onClick.Invoke();
         _promotion.WaitForNetwork(() => Fetches() == 3 && panel.AppGameItems.Count == 4, "the manual refresh");
+        _promotion.WaitForNetwork(() => _promotion.RequestsTo("userBox").Count == boxFetches + 1, "the box-progress strip's refresh");
         Assert.Equal(59f, panel.GetTimerInfo().RemainingTime);
         _promotion.Host.StepSeconds(59.5f);
         _promotion.LetRequestsLand();

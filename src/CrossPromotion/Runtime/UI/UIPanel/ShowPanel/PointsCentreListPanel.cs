@@ -1,9 +1,11 @@
+using Engine.Timing;
 using Engine.UI;
 
 namespace CrossPromotion.UI;
 
 /// <summary>
-/// A vertical list panel that carries the points centre: its go-to-shop button opens the shop layout.
+/// A vertical list panel that carries the points centre: its refresh also redraws the box-progress
+/// strip, and its go-to-shop button opens the shop layout.
 /// </summary>
 public abstract class PointsCentreListPanel : BaseShowPanel
 {
@@ -14,7 +16,14 @@ public abstract class PointsCentreListPanel : BaseShowPanel
     {
         base.Start();
         mainLayoutGotoShopButton?.onClick.AddListener(() => PanelLayoutController?.ShowShopLayout());
-        refreshButton?.onClick.AddListener(ManualRefresh);
+        refreshButton?.onClick.AddListener(() =>
+        {
+            ManualRefresh();
+            RefreshNetProfitProgress();
+        });
         closeButton?.onClick.AddListener(CloseUIItem);
     }
+
+    /// <summary>Redraws the first box-progress strip in the loaded scenes, when there is one.</summary>
+    public void RefreshNetProfitProgress() => FindObjectOfType<NetProfit_MainProgress>()?.RefreshUserBoxInfo().Forget();
 }
