@@ -112,6 +112,29 @@ public sealed class ListPanelTests : IDisposable
         Assert.Equal(4, panel.appGenerateRoot!.childCount);
     }
 
+    [Fact]
+    public void A_cell_initialised_again_keeps_the_icon_of_its_latest_game_and_drops_the_late_one()
+    {
+        var panel = _promotion.Open<ListAppPanel>(UIPanelName.ListAppPanel);
+        _promotion.WaitForNetwork(() => panel.AppGameItems.Count == 4 && Icons(panel).All(i => i.runtimeSprite != null), "the list");
+        var cell = Icons(panel).First();
+        // Pictures not fetched before, so that neither comes from the picture cache.
+        GameInfo Game(string name) => new() { gameName = name, gamePkgName = "com.example." + name, gameIcon = cell.gameInfo!.gameIcon!.Replace(cell.gameInfo.gamePkgName!, name) };
+        var (slow, quick) = (Game("slow"), Game("quick"));
+        _promotion.Backend.Script("images/slow.png", new ScriptedFault(FaultKind.Delay, Delay: TimeSpan.FromSeconds(1)));
+
+        cell.InitDisplayItem(slow, CrossPromotionShowType.FLOAT);
+        cell.InitDisplayItem(quick, CrossPromotionShowType.FLOAT);
+        _promotion.WaitForNetwork(() => cell.runtimeTexture?.name.Contains("quick") == true, "the latest game's icon");
+        var late = System.Diagnostics.Stopwatch.StartNew();
+        _promotion.WaitForNetwork(() => late.Elapsed > TimeSpan.FromSeconds(1.5), "the late icon");
+
+        Assert.Contains("quick", cell.runtimeTexture!.name);
+        Assert.Single(_promotion.RequestsTo("/images/slow.png"));
+        Assert.Same(cell.runtimeSprite, cell.gameIcon!.sprite);
+        Assert.Equal(quick.gameName, cell.gameName!.text);
+    }
+
     private int Fetches() => _promotion.RequestsTo(ListPath).Count;
 
     private static IEnumerable<GameItem> Icons(BaseShowPanel panel) => panel.AppGameItems.Select(c => c.GetComponent<GameItem>()!);
