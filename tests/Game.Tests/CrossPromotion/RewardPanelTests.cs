@@ -67,4 +67,26 @@ public sealed class RewardPanelTests
         Assert.Equal(100, f.Data.money);
         Assert.False(early.IsAlive());
     }
+
+    [Fact]
+    public async Task An_installed_game_opens_its_gift_and_counts_as_rewarded_only_once_it_is_claimed()
+    {
+        await using var f = await PromotionFixture.StartAsync();
+        var list = f.Ui.OpenPanel(UIPanelName.ListAppPanel, false)!;
+        GameItem? cell = null;
+        f.StepUntil(() => (cell = list.GetComponentsInChildren<GameItem>().FirstOrDefault(c => c.gameInfo?.gamePkgName == GameSeed.InstalledGame)) != null,
+            "the installed game's cell");
+
+        cell!.gamePlayButton!.onClick.Invoke();
+        GetRewardPanel? gift = null;
+        f.StepUntil(() => (gift = Engine.Core.EngineObject.FindObjectOfType<GetRewardPanel>()) != null, "the gift of the installed game");
+        f.Game.Step(2);
+        Assert.Equal(GameSeed.InstalledGame, gift!.gamePkgName);
+        Assert.False(ArchiveManager.Instance.IsGameAlreadyPromotion(GameSeed.InstalledGame));
+
+        f.Tap(gift.getRewardButton!);
+        f.StepUntil(() => !gift.IsAlive(), "the claim");
+
+        Assert.True(ArchiveManager.Instance.IsGameAlreadyPromotion(GameSeed.InstalledGame));
+    }
 }

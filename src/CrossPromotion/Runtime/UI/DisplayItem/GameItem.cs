@@ -127,9 +127,10 @@ public sealed class GameItem : Behaviour
         var info = gameInfo!;
         if (installed)
         {
+            // The reward panel marks the game as rewarded today once the game has the rewards, so a
+            // claim that never happened leaves the gift to be had on the next install check.
             if (info.recommendStatus && !ArchiveManager.Instance.IsGameAlreadyPromotion(info.gamePkgName))
             {
-                ArchiveManager.Instance.AddGameAlreadyPromotion(info.gamePkgName);
                 if (UIManager.Instance.OpenPanel(UIPanelName.GetRewardPanel, false) is GetRewardPanel panel)
                     panel.gamePkgName = info.gamePkgName;
             }

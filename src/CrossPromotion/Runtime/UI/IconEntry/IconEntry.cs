@@ -62,6 +62,7 @@ public sealed class IconEntry : Behaviour
     {
         if (IconImage() is { } image && image.sprite == runtimeSprite) image.sprite = null;
         runtimeSprite = null;
+        runtimeTexture?.Release();
         runtimeTexture = null;
         if (_backend != null)
         {
@@ -116,7 +117,12 @@ public sealed class IconEntry : Behaviour
     private async Task LoadIcon()
     {
         var texture = await HttpHandler.Instance.GetGameIcon();
-        if (texture == null || !this.IsAlive() || IconImage() is not { } image) return;
+        if (texture == null || !this.IsAlive() || IconImage() is not { } image)
+        {
+            texture?.Release();
+            return;
+        }
+        runtimeTexture?.Release();
         runtimeTexture = texture;
         runtimeSprite = Sprite.Create(texture);
         image.sprite = runtimeSprite;

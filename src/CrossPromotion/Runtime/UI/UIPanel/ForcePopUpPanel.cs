@@ -47,6 +47,7 @@ public sealed class ForcePopUpPanel : UIItem
     protected override void OnDestroy()
     {
         _loadedSprite = null;
+        _loadedTexture?.Release();
         _loadedTexture = null;
     }
 
@@ -80,6 +81,7 @@ public sealed class ForcePopUpPanel : UIItem
         var texture = await HttpHandler.Instance.GetForcePopUpImage();
         if (texture == null || !popupImage.IsAlive())
         {
+            texture?.Release();
             Debug.LogWarning("[ForcePopUpPanel] 弹窗图片加载失败");
             return;
         }
