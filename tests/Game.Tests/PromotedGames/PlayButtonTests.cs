@@ -39,15 +39,20 @@ public sealed class PlayButtonTests : IDisposable
         var reward = EngineObject.FindObjectOfType<GetRewardPanel>()!;
         Assert.Equal(GameSeed.InstalledGame, reward.gamePkgName);
         Assert.True(reward.showRewardRecieveButton);
-        Assert.True(ArchiveManager.Instance.IsGameAlreadyPromotion(GameSeed.InstalledGame));
-        Assert.Same(cell.alreadyPromotionIcon, cell.giftIcon!.sprite);
+        // The gift counts as given today once the game has it, not when its panel opens.
+        Assert.False(ArchiveManager.Instance.IsGameAlreadyPromotion(GameSeed.InstalledGame));
         Assert.Empty(Opened());
 
-        reward.CloseUIItem();
+        // As the runner does: a host takes the rewards.
+        global::CrossPromotion.Core.CrossPromotionCore.Instance.OnGetReward += _ => { };
+        reward.GetReward();
+        _promotion.WaitForNetwork(() => !reward.IsAlive(), "the claim");
+        Assert.True(ArchiveManager.Instance.IsGameAlreadyPromotion(GameSeed.InstalledGame));
         cell.gamePlayButton.onClick.Invoke();
         _promotion.WaitForNetwork(() => Clicks() == 2, "the second click report");
         _promotion.LetRequestsLand();
         Assert.False(CpUIManager.Instance.IsPanelOpen(UIPanelName.GetRewardPanel));
+        Assert.Same(cell.alreadyPromotionIcon, cell.giftIcon!.sprite);
     }
 
     [Fact]
