@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
@@ -11,11 +12,23 @@ namespace Engine.Desktop.Drawing;
 /// <summary>
 /// The GPU copies of the engine's textures, shared by the 3D and UI passes: image files, image bytes
 /// and pictures painted in code are uploaded once, on first use; render textures get a frame buffer.
-/// A picture that cannot be loaded is reported once and then drawn as plain white.
+/// A picture that cannot be loaded is reported once and then drawn as plain white. A picture not drawn
+/// for a while is freed (its texture can be uploaded again), so pictures the game has stopped showing,
+/// such as adverts' icons it replaced, do not pile up.
 /// </summary>
 public static class GpuTextures
 {
-    private static readonly Dictionary<Texture2D, Raylib_cs.Texture2D> Files = new(ReferenceEqualityComparer.Instance);
+    private const int UnusedFramesBeforeFree = 1800;
+    private const int FramesBetweenSweeps = 60;
+
+    private struct Picture
+    {
+        public Raylib_cs.Texture2D gpu;
+        public long lastUsedFrame;
+    }
+
+    private static readonly Dictionary<Texture2D, Picture> Files = new(ReferenceEqualityComparer.Instance);
+    private static long _frame;
     private static readonly HashSet<Texture2D> Missing = new(ReferenceEqualityComparer.Instance);
     private static readonly Dictionary<RenderTexture, RenderTexture2D> Targets = new(ReferenceEqualityComparer.Instance);
 
@@ -65,7 +78,13 @@ public static class GpuTextures
     {
         gpu = default;
         if (texture.isReleased) return false;
-        if (Files.TryGetValue(texture, out gpu)) return true;
+        ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(Files, texture);
+        if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref known))
+        {
+            known.lastUsedFrame = _frame;
+            gpu = known.gpu;
+            return true;
+        }
         if (Missing.Contains(texture)) return false;
         gpu = Decode(texture, out var source);
         if (gpu.Id == 0)
@@ -77,7 +96,7 @@ public static class GpuTextures
         Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
-        Files[texture] = gpu;
+        Files[texture] = new Picture { gpu = gpu, lastUsedFrame = _frame };
         return true;
     }
 
@@ -125,13 +144,17 @@ public static class GpuTextures
         }
     }
 
-    /// <summary>Frees the GPU copies of released pictures, such as icons a widget downloaded and has replaced.</summary>
+    /// <summary>
+    /// Once a frame: frees the GPU copies of released pictures, such as icons a widget downloaded and
+    /// has replaced, and now and then those of pictures not drawn lately.
+    /// </summary>
     public static void FreeReleasedPictures()
     {
-        foreach (var (texture, gpu) in Files)
+        var sweep = ++_frame % FramesBetweenSweeps == 0;
+        foreach (var (texture, picture) in Files)
         {
-            if (!texture.isReleased) continue;
-            Raylib.UnloadTexture(gpu);
+            if (!texture.isReleased && !(sweep && _frame - picture.lastUsedFrame > UnusedFramesBeforeFree)) continue;
+            Raylib.UnloadTexture(picture.gpu);
             Files.Remove(texture); // removing the current entry leaves the enumeration valid
         }
     }
@@ -139,7 +162,7 @@ public static class GpuTextures
     /// <summary>Frees everything; the window is closing.</summary>
     public static void UnloadAll()
     {
-        foreach (var gpu in Files.Values) Raylib.UnloadTexture(gpu);
+        foreach (var picture in Files.Values) Raylib.UnloadTexture(picture.gpu);
         foreach (var target in Targets.Values) Raylib.UnloadRenderTexture(target);
         Files.Clear();
         Targets.Clear();
