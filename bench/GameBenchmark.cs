@@ -21,12 +21,17 @@ public sealed class GameBenchmark : IBenchmark
             var window = Probe(GameProbe.Window, work);
             var bare = Probe(GameProbe.Bare, work);
 
-            report.Add("game.level_frames", window["frames"], "frames");
+            report.Add("game.levels", window["levels"], "levels");
+            report.Add("game.measured_frames", window["frames"], "frames");
             report.Add("game.frame_ms_median", window["frame_ms_median"], "ms");
             report.Add("game.frame_ms_p99", window["frame_ms_p99"], "ms");
             report.Add("game.frame_p99_ratio", window["frame_ms_p99"] / window["frame_ms_median"], "x");
+            report.Add("game.frame_p99_ratio.first_level", window["frame_p99_ratio_first_level"], "x");
+            report.Add("game.frame_p99_ratio.second_level", window["frame_p99_ratio_later_levels"], "x");
             report.Add("game.main_thread_ms_median", window["own_ms_median"], "ms");
             report.Add("game.main_thread_ms_p99", window["own_ms_p99"], "ms");
+            report.Add("game.main_thread_ms_p99.first_level", window["own_ms_p99_first_level"], "ms");
+            report.Add("game.main_thread_ms_p99.second_level", window["own_ms_p99_later_levels"], "ms");
             report.Add("game.driver_ms_median", window["frame_ms_median"] - window["own_ms_median"], "ms");
             report.Add("game.alloc_bytes_per_frame", window["alloc_bytes_per_frame"], "B");
             report.Add("game.allocating_frames", window["allocating_frames"], "frames");

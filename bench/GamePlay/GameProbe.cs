@@ -19,7 +19,8 @@ internal static class GameProbe
     public const string Window = "window";
     public const string Headless = "headless";
     public const string Bare = "bare";
-    public const int WindowLevels = 1;
+    // The first level runs much of the game's code for the first time; the second shows it settled.
+    public const int WindowLevels = 2;
     public const int HeadlessLevels = 3;
     private const int HeadlessFrameLimit = 200_000;
 
@@ -55,8 +56,8 @@ internal static class GameProbe
             probe.Midpoint = () => RecordedFrame.Capture().Write(FramePath(work));
             probe.LevelEnded = () =>
             {
-                figures.Add("rss_mb", ResidentMegabytes(), "MB");
-                Application.Quit();
+                if (probe.Levels == 1) figures.Add("rss_mb", ResidentMegabytes(), "MB");
+                if (probe.Levels == WindowLevels) Application.Quit();
             };
         });
         using (var host = new DesktopHost(options, new DesktopOptions(), backends)) host.Run();
@@ -99,10 +100,17 @@ internal static class GameProbe
         figures.Add("frame_ms_p99", Samples.Percentile(probe.FrameMs, 0.99), "ms");
         figures.Add("own_ms_median", Samples.Median(probe.OwnMs), "ms");
         figures.Add("own_ms_p99", Samples.Percentile(probe.OwnMs, 0.99), "ms");
+        var first = probe.FirstLevelFrames;
+        figures.Add("frame_p99_ratio_first_level", P99Ratio(probe.FrameMs[..first]), "x");
+        figures.Add("frame_p99_ratio_later_levels", P99Ratio(probe.FrameMs[first..]), "x");
+        figures.Add("own_ms_p99_first_level", Samples.Percentile(probe.OwnMs[..first], 0.99), "ms");
+        figures.Add("own_ms_p99_later_levels", Samples.Percentile(probe.OwnMs[first..], 0.99), "ms");
         figures.Add("alloc_bytes_per_frame", probe.Frames == 0 ? double.NaN : (double)probe.AllocatedBytes / probe.Frames, "B");
         figures.Add("allocating_frames", probe.AllocatingFrames, "frames");
         for (var g = 0; g < 3; g++) figures.Add($"gen{g}_collections", probe.Collections[g], "count");
     }
+
+    private static double P99Ratio(ReadOnlySpan<double> frameMs) => Samples.Percentile(frameMs, 0.99) / Samples.Median(frameMs);
 
     /// <summary>Game seconds simulated per real second over these frames.</summary>
     private static double Speed(ReadOnlySpan<double> frameMs, float frameSeconds)
