@@ -6,9 +6,9 @@ namespace Engine.Desktop.Drawing;
 /// <summary>A plain frame that names the active scene; what the window shows while no camera is enabled.</summary>
 internal static class SceneTitle
 {
-    private static readonly Color Background = new(246, 236, 222, 255);
-    private static readonly Color Ink = new(92, 58, 38, 255);
-    private static readonly Color Accent = new(196, 120, 64, 255);
+    private static readonly Color Background = new(51, 51, 51, 255);
+    private static readonly Color Ink = new(200, 200, 200, 255);
+    private static readonly Color Accent = new(90, 90, 90, 255);
 
     public static void Draw()
     {

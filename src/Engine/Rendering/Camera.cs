@@ -20,7 +20,7 @@ public sealed class Camera : Behaviour, IRegistered
     public float fieldOfView = 60f;
     public float nearClipPlane = 0.3f;
     public float farClipPlane = 1000f;
-    public Color backgroundColor = Color.FromBytes(246, 236, 222);
+    public Color backgroundColor = new(0.2f, 0.2f, 0.2f);
     public CameraClearFlags clearFlags = CameraClearFlags.SolidColor;
     public float depth;
     public LayerMask cullingMask = LayerMask.Everything;

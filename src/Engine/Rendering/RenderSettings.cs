@@ -44,7 +44,7 @@ public sealed class RenderSettingsState
 {
     public Color ambientLight = new(0.42f, 0.4f, 0.38f);
     public bool fog = true;
-    public Color fogColor = Color.FromBytes(246, 236, 222);
+    public Color fogColor = Color.grey;
     public float fogStartDistance = 40f;
     public float fogEndDistance = 140f;
 }

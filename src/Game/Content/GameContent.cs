@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 using Game.Content.Scenes;
 using Game.Content.Templates.Runner;
 using Platform;
@@ -34,6 +35,8 @@ public static class GameContent
     /// <summary>Registers the scenes and templates; nothing starts and nothing touches the data folder.</summary>
     public static void AddScenesAndTemplates(World world)
     {
+        // The fog fades into the game's backdrop, not the engine's neutral grey.
+        world.System<RenderingSystem>().Settings.fogColor = GamePalette.Cream;
         var scenes = world.SceneCatalog;
         scenes.Add(BootScene, "Boot", BootSceneBuilder.Build);
         scenes.Add(1, RunnerScene, RunnerSceneBuilder.Build);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
-using Game.Content.Hud;
+using static Game.Content.GamePalette;
 
 namespace Game.Tests.Hud;
 
@@ -15,13 +15,13 @@ public static class StandInScene
     public static void Build(Scene scene)
     {
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().backgroundColor = Color.FromBytes(246, 236, 222);
-        var root = HudUi.Canvas(scene.name);
-        HudUi.Caption(HudUi.Box(root, "Title", new Vector2(90, 700), new Vector2(900, 220), HudUi.Card, 48, shadow: true),
-            "Label", scene.name, 84, HudUi.Ink);
+        camera.AddComponent<Camera>().backgroundColor = Cream;
+        var root = Ui.Canvas(scene.name);
+        Ui.Caption(Ui.Box(root, "Title", new Vector2(90, 700), new Vector2(900, 220), Card, 48, shadow: true),
+            "Label", scene.name, 84, Ink);
 
         var switcher = root.gameObject.AddComponent<SceneManagement>();
-        var back = HudUi.BigButton(root, "Back", "Back", new Vector2(240, 1200), new Vector2(600, 180), HudUi.Orange, 80);
+        var back = Ui.BigButton(root, "Back", "Back", new Vector2(240, 1200), new Vector2(600, 180), Orange, 80);
         back.onClick.AddListener(() => switcher.LoadTargetScene(0));
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Resources;
 using Engine.UI;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.Hud;
 
@@ -30,18 +30,18 @@ internal static class FlightIcons
     {
         points.moneyPrefab = Resources.Load<GameObject>(Money);
         points.coffeePrefab = Resources.Load<GameObject>(Coffee);
-        points.start = Centred(root, "Flight Start", Start, Size);
+        points.start = Ui.Centred(root, "Flight Start", Start, Size);
         points.end = Landing(moneyPill);
         points.coffeeEnd = Landing(boxPill);
     }
 
-    private static RectTransform Landing(RectTransform pill) => Centred((RectTransform)pill.Find("Icon")!, "Landing", Vector2.Zero, Size);
+    private static RectTransform Landing(RectTransform pill) => Ui.Centred((RectTransform)pill.Find("Icon")!, "Landing", Vector2.Zero, Size);
 
     private static GameObject MoneyIcon()
     {
         var icon = Icon("Money Icon");
-        Paint(icon, Gold, 38);
-        Caption(icon, "Mark", "$", 48, GoldInk);
+        Ui.Paint(icon, Gold, 38);
+        Ui.Caption(icon, "Mark", "$", 48, GoldInk);
         return icon.gameObject;
     }
 
@@ -49,9 +49,9 @@ internal static class FlightIcons
     private static GameObject CoffeeIcon()
     {
         var icon = Icon("Coffee Icon");
-        Box(icon, "Lid", new Vector2(10, 4), new Vector2(56, 14), Card, 7);
-        Box(icon, "Cup", new Vector2(16, 16), new Vector2(44, 56), Card, 10);
-        Box(icon, "Sleeve", new Vector2(14, 32), new Vector2(48, 22), Crate, 5);
+        Ui.Box(icon, "Lid", new Vector2(10, 4), new Vector2(56, 14), Card, 7);
+        Ui.Box(icon, "Cup", new Vector2(16, 16), new Vector2(44, 56), Card, 10);
+        Ui.Box(icon, "Sleeve", new Vector2(14, 32), new Vector2(48, 22), Crate, 5);
         return icon.gameObject;
     }
 

@@ -5,7 +5,7 @@ using Engine.UI;
 using Engine.Resources;
 using Game.Content.Assets;
 using Game.Content.Templates.Skins;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.Hud;
 
@@ -31,7 +31,7 @@ public static class RunnerHud
     /// <summary>Returns the HUD and its level label, which the level builder fills in.</summary>
     public static UIManager Build(GameManager run, out Text levelLabel)
     {
-        var root = Canvas("Runner HUD");
+        var root = Ui.Canvas("Runner HUD");
         var ui = root.gameObject.AddComponent<UIManager>();
         ui.gameManager = run;
         ui.shopData = DataAssets.Shop;
@@ -40,7 +40,7 @@ public static class RunnerHud
         ui.PointsUI = MoneyCounter(root, out var money);
         ui.BoxUI = BoxCounter(root, out ui.Box1);
         if (run.pointAnimation != null) FlightIcons.Wire(run.pointAnimation, root, money, (RectTransform)ui.Box1.transform);
-        levelLabel = Caption(Box(root, "Level", new Vector2(390, TopRow), new Vector2(300, 100), Orange, 50, shadow: true), "Label", "", 54, Color.white);
+        levelLabel = Ui.Caption(Ui.Box(root, "Level", new Vector2(390, TopRow), new Vector2(300, 100), Orange, 50, shadow: true), "Label", "", 54, Color.white);
         StartMenu(root, ui);
         WinPanel(root, ui);
         LockPanel(root, ui);
@@ -58,11 +58,11 @@ public static class RunnerHud
     }
 
     private static Text MoneyCounter(RectTransform parent, out RectTransform pill) =>
-        CounterPill(parent, "Money", new Vector2(30, TopRow), Gold, 38, "$", GoldInk, out pill);
+        Ui.CounterPill(parent, "Money", new Vector2(30, TopRow), Gold, 38, "$", GoldInk, out pill);
 
     private static Text BoxCounter(RectTransform parent, out GameObject counter)
     {
-        var amount = CounterPill(parent, "Boxes", new Vector2(730, TopRow), Crate, 14, "▦", Color.FromBytes(250, 226, 190), out var pill);
+        var amount = Ui.CounterPill(parent, "Boxes", new Vector2(730, TopRow), Crate, 14, "▦", Color.FromBytes(250, 226, 190), out var pill);
         counter = pill.gameObject;
         return amount;
     }
@@ -70,7 +70,7 @@ public static class RunnerHud
     /// <summary>What shows before the level starts; the play button hides it.</summary>
     private static void StartMenu(RectTransform root, UIManager ui)
     {
-        var menu = Fill(root, "Start Menu");
+        var menu = Ui.Fill(root, "Start Menu");
         ui.audioBtn = Switch(menu, "Sound", new Vector2(30, TopRow + 130), SoundIcon, () =>
         {
             if (SoundManager.Instance is not { } sound) return;
@@ -84,12 +84,12 @@ public static class RunnerHud
             ui.vibrationBtn.SetActive(vibration.vibrationFlag != 1);
         });
 
-        BigButton(AtHeight(menu, "Skins Place", new Vector2(-250, RowAbovePlay), CardSize), "Skins", "SKINS", Vector2.Zero, CardSize, Orange, 60)
+        Ui.BigButton(AtHeight(menu, "Skins Place", new Vector2(-250, RowAbovePlay), CardSize), "Skins", "SKINS", Vector2.Zero, CardSize, Orange, 60)
             .onClick.AddListener(ui.LoadShop);
         CoffeeShopCard(AtHeight(menu, "Coffee Shop Place", new Vector2(250, RowAbovePlay), CardSize), ui);
 
         var playSize = new Vector2(760, 190);
-        var play = BigButton(AtHeight(menu, "Play Place", Vector2.Zero, playSize), PlayButton, "PLAY", Vector2.Zero, playSize, Green, 96);
+        var play = Ui.BigButton(AtHeight(menu, "Play Place", Vector2.Zero, playSize), PlayButton, "PLAY", Vector2.Zero, playSize, Green, 96);
         play.onClick.AddListener(() =>
         {
             ui.StartGame();
@@ -104,7 +104,7 @@ public static class RunnerHud
     /// </summary>
     private static RectTransform AtHeight(RectTransform parent, string name, Vector2 fromPlay, Vector2 size)
     {
-        var place = Centred(parent, name, fromPlay, size);
+        var place = Ui.Centred(parent, name, fromPlay, size);
         place.anchorMin = place.anchorMax = new Vector2(0.5f, PlayHeight);
         place.anchoredPosition = fromPlay;
         return place;
@@ -113,101 +113,101 @@ public static class RunnerHud
     /// <summary>A round settings button; returns its off marker.</summary>
     private static GameObject Switch(RectTransform parent, string name, Vector2 topLeft, Action<RectTransform> drawIcon, Action onClick)
     {
-        var holder = Box(parent, name, topLeft, new Vector2(100, 100), Card, 50, shadow: true, raycast: true);
+        var holder = Ui.Box(parent, name, topLeft, new Vector2(100, 100), Card, 50, shadow: true, raycast: true);
         drawIcon(holder);
-        var off = Fill(holder, "Off");
-        Paint(off, Ink.WithAlpha(0.55f), 50);
-        Caption(Box(off, "Tag", new Vector2(14, 62), new Vector2(72, 34), Red, 17), "Label", "OFF", 24, Color.white);
+        var off = Ui.Fill(holder, "Off");
+        Ui.Paint(off, Ink.WithAlpha(0.55f), 50);
+        Ui.Caption(Ui.Box(off, "Tag", new Vector2(14, 62), new Vector2(72, 34), Red, 17), "Label", "OFF", 24, Color.white);
         var button = holder.gameObject.AddComponent<Button>();
         button.onClick.AddListener(onClick);
         return off.gameObject;
     }
 
-    private static void SoundIcon(RectTransform holder) => Caption(holder, "Icon", "♪", 64, Ink);
+    private static void SoundIcon(RectTransform holder) => Ui.Caption(holder, "Icon", "♪", 64, Ink);
 
     private static void VibrationIcon(RectTransform holder)
     {
-        var phone = Box(holder, "Phone", new Vector2(34, 22), new Vector2(32, 56), Ink, 8);
-        Box(phone, "Screen", new Vector2(5, 6), new Vector2(22, 38), Card, 3);
-        Label(holder, "Left", "(", new Vector2(6, 20), new Vector2(26, 60), 40, Ink);
-        Label(holder, "Right", ")", new Vector2(68, 20), new Vector2(26, 60), 40, Ink);
+        var phone = Ui.Box(holder, "Phone", new Vector2(34, 22), new Vector2(32, 56), Ink, 8);
+        Ui.Box(phone, "Screen", new Vector2(5, 6), new Vector2(22, 38), Card, 3);
+        Ui.Label(holder, "Left", "(", new Vector2(6, 20), new Vector2(26, 60), 40, Ink);
+        Ui.Label(holder, "Right", ")", new Vector2(68, 20), new Vector2(26, 60), 40, Ink);
     }
 
     /// <summary>The coffee-shop entry: locked until the third level is won, a rewarded way in after; its bar counts the boxes.</summary>
     private static void CoffeeShopCard(RectTransform menu, UIManager ui)
     {
-        var card = Place(menu, "Coffee Shop", Vector2.Zero, CardSize);
-        var locked = Box(card, "Locked", Vector2.Zero, new Vector2(460, 200), Locked, 48, shadow: true);
-        Label(locked, "Title", "COFFEE SHOP", new Vector2(0, 18), new Vector2(460, 80), 50, Color.white);
+        var card = Ui.Place(menu, "Coffee Shop", Vector2.Zero, CardSize);
+        var locked = Ui.Box(card, "Locked", Vector2.Zero, new Vector2(460, 200), Locked, 48, shadow: true);
+        Ui.Label(locked, "Title", "COFFEE SHOP", new Vector2(0, 18), new Vector2(460, 80), 50, Color.white);
         ui.unlockBtn = locked.gameObject;
 
-        var open = BigButton(card, "Open", "", Vector2.Zero, new Vector2(460, 200), Blue);
-        Label(open.targetGraphic!.rectTransform, "Title", "▶ COFFEE SHOP",
+        var open = Ui.BigButton(card, "Open", "", Vector2.Zero, new Vector2(460, 200), Blue);
+        Ui.Label(open.targetGraphic!.rectTransform, "Title", "▶ COFFEE SHOP",
             new Vector2(0, 18), new Vector2(460, 80), 50, Color.white);
         open.onClick.AddListener(ui.LoadOutScene);
         ui.coffeeBtn = open.gameObject;
         ui.coffeeBtn.SetActive(false);
 
-        var bar = Box(card, "Boxes", new Vector2(40, 112), new Vector2(380, 56), Track, 28);
-        var fillArea = Fill(bar, "Fill Area");
-        var fill = Fill(fillArea, "Fill");
+        var bar = Ui.Box(card, "Boxes", new Vector2(40, 112), new Vector2(380, 56), Track, 28);
+        var fillArea = Ui.Fill(bar, "Fill Area");
+        var fill = Ui.Fill(fillArea, "Fill");
         fill.anchorMax = new Vector2(0, 1);   // empty until the first count: the slider draws only on a change
-        Paint(fill, Crate, 28);
+        Ui.Paint(fill, Crate, 28);
         var slider = bar.gameObject.AddComponent<Slider>();
         slider.fillRect = fill;
         slider.interactable = false;
         ui.slider = slider;
-        ui.CoffeeText = Caption(bar, "Count", "0 / 20", 34, Ink);
+        ui.CoffeeText = Ui.Caption(bar, "Count", "0 / 20", 34, Ink);
     }
 
     private static void WinPanel(RectTransform root, UIManager ui)
     {
-        var panel = Fill(root, "Win Panel");
+        var panel = Ui.Fill(root, "Win Panel");
         panel.gameObject.SetActive(false);   // before the bar's component is added: it starts swinging when the panel shows
         ui.winPanel = panel.gameObject;
-        Paint(panel, Dim, 0, raycast: true);
+        Ui.Paint(panel, Dim, 0, raycast: true);
 
         ui.PointsUI2 = MoneyCounter(panel, out _);
         ui.BoxUI2 = BoxCounter(panel, out ui.Box2);
-        Caption(Box(panel, "Ribbon", new Vector2(90, 280), new Vector2(900, 150), Orange, 75, shadow: true), "Title", "LEVEL COMPLETE!", 76, Color.white);
+        Ui.Caption(Ui.Box(panel, "Ribbon", new Vector2(90, 280), new Vector2(900, 150), Orange, 75, shadow: true), "Title", "LEVEL COMPLETE!", 76, Color.white);
 
-        var card = Box(panel, "Card", new Vector2(70, 470), new Vector2(940, 840), Card, 48, shadow: true);
-        Label(card, "Earned Title", "EARNED", new Vector2(0, 30), new Vector2(940, 56), 42, Ink.WithAlpha(0.7f));
+        var card = Ui.Box(panel, "Card", new Vector2(70, 470), new Vector2(940, 840), Card, 48, shadow: true);
+        Ui.Label(card, "Earned Title", "EARNED", new Vector2(0, 30), new Vector2(940, 56), 42, Ink.WithAlpha(0.7f));
         Coin(card, new Vector2(250, 102));
-        ui.getPoint = Label(card, "Earned", "+0", new Vector2(360, 86), new Vector2(400, 120), 100, Ink, TextAnchor.MiddleLeft);
+        ui.getPoint = Ui.Label(card, "Earned", "+0", new Vector2(360, 86), new Vector2(400, 120), 100, Ink, TextAnchor.MiddleLeft);
 
         SkinProgress(card, ui);
         ui.runner = MultiplierBar(card);
-        ui.runner.TotalCoin = Label(card, "Total", "+0", new Vector2(360, 690), new Vector2(460, 120), 100, Green, TextAnchor.MiddleLeft);
+        ui.runner.TotalCoin = Ui.Label(card, "Total", "+0", new Vector2(360, 690), new Vector2(460, 120), 100, Green, TextAnchor.MiddleLeft);
         Coin(card, new Vector2(250, 706));
 
-        ui.winBtnAds = BigButton(panel, "Claim", "▶  CLAIM", new Vector2(160, 1350), new Vector2(760, 180), Green, 76);
+        ui.winBtnAds = Ui.BigButton(panel, "Claim", "▶  CLAIM", new Vector2(160, 1350), new Vector2(760, 180), Green, 76);
         ui.winBtnAds.onClick.AddListener(ui.Award);
         ui.winBtnAds.gameObject.SetActive(false);
-        ui.winBtnNormal = BigButton(panel, "No Thanks", "NO, THANKS", new Vector2(290, 1560), new Vector2(500, 100), Locked, 44);
+        ui.winBtnNormal = Ui.BigButton(panel, "No Thanks", "NO, THANKS", new Vector2(290, 1560), new Vector2(500, 100), Locked, 44);
         ui.winBtnNormal.onClick.AddListener(ui.LoadNextLevel);
         ui.winBtnNormal.gameObject.SetActive(false);
     }
 
     private static void Coin(RectTransform parent, Vector2 topLeft) =>
-        Caption(Box(parent, "Coin", topLeft, new Vector2(90, 90), Gold, 45), "Mark", "$", 56, GoldInk);
+        Ui.Caption(Ui.Box(parent, "Coin", topLeft, new Vector2(90, 90), Gold, 45), "Mark", "$", 56, GoldInk);
 
     /// <summary>The next cup skin's picture filling up, and how far along it is.</summary>
     private static void SkinProgress(RectTransform card, UIManager ui)
     {
-        var frame = Box(card, "Next Skin", new Vector2(120, 230), new Vector2(200, 230), Track, 40);
+        var frame = Ui.Box(card, "Next Skin", new Vector2(120, 230), new Vector2(200, 230), Track, 40);
         // The cup still to fill shows as a pale outline under the rising picture.
-        var outline = Paint(Fill(frame, "Outline", 12), Locked.WithAlpha(0.55f), 0);
+        var outline = Ui.Paint(Ui.Fill(frame, "Outline", 12), Locked.WithAlpha(0.55f), 0);
         outline.sprite = SkinIconTexture.Paint(new SkinArt(SkinKind.Buck, Color.white, Color.white));
         outline.preserveAspect = true;
-        var picture = Fill(frame, "Picture", 12);
-        var image = Paint(picture, Color.white, 0);
+        var picture = Ui.Fill(frame, "Picture", 12);
+        var image = Ui.Paint(picture, Color.white, 0);
         image.type = Image.Type.Filled;
         image.fillMethod = Image.FillMethod.Vertical;
         image.preserveAspect = true;
         ui.buckSkin = image;
-        Label(card, "Next Skin Title", "NEW CUP", new Vector2(370, 250), new Vector2(480, 70), 48, Ink.WithAlpha(0.7f), TextAnchor.MiddleLeft);
-        ui.percentText = Label(card, "Percent", "0%", new Vector2(370, 320), new Vector2(480, 130), 110, Orange, TextAnchor.MiddleLeft);
+        Ui.Label(card, "Next Skin Title", "NEW CUP", new Vector2(370, 250), new Vector2(480, 70), 48, Ink.WithAlpha(0.7f), TextAnchor.MiddleLeft);
+        ui.percentText = Ui.Label(card, "Percent", "0%", new Vector2(370, 320), new Vector2(480, 130), 110, Orange, TextAnchor.MiddleLeft);
     }
 
     /// <summary>
@@ -217,19 +217,19 @@ public static class RunnerHud
     private static Runner MultiplierBar(RectTransform card)
     {
         const float scale = 2.6f;
-        var bar = Centred(card, "Multiplier Bar", new Vector2(0, -140), new Vector2(300, 56));
+        var bar = Ui.Centred(card, "Multiplier Bar", new Vector2(0, -140), new Vector2(300, 56));
         bar.localScale = new Vector3(scale, scale, 1);
-        Paint(bar, Ink, 14);
+        Ui.Paint(bar, Ink, 14);
         Zone(bar, "x2 Left", -150, -90, Orange, "x2");
         Zone(bar, "x3 Left", -90, -30, Blue, "x3");
         var x5 = Zone(bar, "x5", -30, 30, Green, "x5");
         Zone(bar, "x3 Right", 30, 90, Blue, "x3");
         Zone(bar, "x2 Right", 90, 150, Orange, "x2");
 
-        var arrow = Centred(bar, "Arrow", new Vector2(-150, 0), new Vector2(12, 84));
-        Paint(arrow, Color.white, 5);
-        Paint(Centred(arrow, "Body", Vector2.Zero, new Vector2(6, 78)), Ink, 3);
-        Label(Centred(arrow, "Tip", new Vector2(0, 52), new Vector2(40, 30)), "▼", 30, Ink);
+        var arrow = Ui.Centred(bar, "Arrow", new Vector2(-150, 0), new Vector2(12, 84));
+        Ui.Paint(arrow, Color.white, 5);
+        Ui.Paint(Ui.Centred(arrow, "Body", Vector2.Zero, new Vector2(6, 78)), Ink, 3);
+        Ui.Label(Ui.Centred(arrow, "Tip", new Vector2(0, 52), new Vector2(40, 30)), "▼", 30, Ink);
 
         var runner = bar.gameObject.AddComponent<Runner>();
         runner.arrow = arrow;
@@ -239,30 +239,30 @@ public static class RunnerHud
 
     private static RectTransform Zone(RectTransform bar, string name, float from, float to, Color colour, string caption)
     {
-        var zone = Centred(bar, name, new Vector2((from + to) / 2, 0), new Vector2(to - from - 3, 48));
-        Paint(zone, colour, 11);
-        Caption(zone, "Label", caption, 24, Color.white);
+        var zone = Ui.Centred(bar, name, new Vector2((from + to) / 2, 0), new Vector2(to - from - 3, 48));
+        Ui.Paint(zone, colour, 11);
+        Ui.Caption(zone, "Label", caption, 24, Color.white);
         return zone;
     }
 
     /// <summary>The offer of a skin reached at this level, with the preview camera's picture.</summary>
     private static void LockPanel(RectTransform root, UIManager ui)
     {
-        var panel = Fill(root, "Lock Panel");
+        var panel = Ui.Fill(root, "Lock Panel");
         panel.gameObject.SetActive(false);
         ui.lockPanel = panel.gameObject;
-        Paint(panel, Dim, 0, raycast: true);
+        Ui.Paint(panel, Dim, 0, raycast: true);
 
-        Box(panel, "Card", new Vector2(120, 380), new Vector2(840, 1000), Card, 48, shadow: true);
-        Caption(Box(panel, "Ribbon", new Vector2(170, 310), new Vector2(740, 140), Blue, 70, shadow: true), "Title", "NEW SKIN!", 76, Color.white);
-        var frame = Box(panel, "Preview Frame", new Vector2(190, 490), new Vector2(700, 560), Track, 40);
-        var preview = Fill(frame, "Preview", 16).gameObject;
+        Ui.Box(panel, "Card", new Vector2(120, 380), new Vector2(840, 1000), Card, 48, shadow: true);
+        Ui.Caption(Ui.Box(panel, "Ribbon", new Vector2(170, 310), new Vector2(740, 140), Blue, 70, shadow: true), "Title", "NEW SKIN!", 76, Color.white);
+        var frame = Ui.Box(panel, "Preview Frame", new Vector2(190, 490), new Vector2(700, 560), Track, 40);
+        var preview = Ui.Fill(frame, "Preview", 16).gameObject;
         var picture = preview.AddComponent<RawImage>();
         picture.raycastTarget = false;
         preview.AddComponent<GiveTexture>().rawImage = picture;
 
-        ui.lockBtnAds = BigButton(panel, "Unlock", "▶  UNLOCK", new Vector2(220, 1120), new Vector2(640, 170), Green, 68);
-        ui.lockBtnNormal = BigButton(panel, "No Thanks", "NO, THANKS", new Vector2(290, 1420), new Vector2(500, 100), Locked, 44);
+        ui.lockBtnAds = Ui.BigButton(panel, "Unlock", "▶  UNLOCK", new Vector2(220, 1120), new Vector2(640, 170), Green, 68);
+        ui.lockBtnNormal = Ui.BigButton(panel, "No Thanks", "NO, THANKS", new Vector2(290, 1420), new Vector2(500, 100), Locked, 44);
         foreach (var button in (ReadOnlySpan<Button>)[ui.lockBtnAds, ui.lockBtnNormal])
         {
             button.onClick.AddListener(() => ui.lockPanel.SetActive(false));

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.NativeAds;
 
@@ -25,17 +25,17 @@ public static class NativeBannerTemplate
         holder.sizeDelta = new Vector2(0, 480);
         holder.anchoredPosition = new Vector2(0, 240);
 
-        var view = Box(holder, "NativeBanner", new Vector2(40, 20), new Vector2(1000, 200), Card, 36, raycast: true);
+        var view = Ui.Box(holder, "NativeBanner", new Vector2(40, 20), new Vector2(1000, 200), Card, 36, raycast: true);
         var button = view.gameObject.AddComponent<Button>();
         button.targetGraphic = view.GetComponent<Image>();
 
-        var picture = Place(view, "Content", new Vector2(24, 24), new Vector2(152, 152));
-        Paint(picture, Color.white, 0).preserveAspect = true;
-        Label(view, "Title", "", new Vector2(200, 36), new Vector2(470, 70), 46, Ink, TextAnchor.MiddleLeft);
-        Label(view, "Sponsor", "Sponsored", new Vector2(256, 110), new Vector2(300, 50), 32, Locked, TextAnchor.MiddleLeft);
-        Caption(Box(view, "AdMark", new Vector2(200, 116), new Vector2(50, 38), Badge, 8), "Label", "Ad", 26, Ink);
-        var action = Box(view, "CallToAction", new Vector2(700, 60), new Vector2(270, 90), Green, 45);
-        Caption(action, "Label", "INSTALL", 42, Color.white);
+        var picture = Ui.Place(view, "Content", new Vector2(24, 24), new Vector2(152, 152));
+        Ui.Paint(picture, Color.white, 0).preserveAspect = true;
+        Ui.Label(view, "Title", "", new Vector2(200, 36), new Vector2(470, 70), 46, Ink, TextAnchor.MiddleLeft);
+        Ui.Label(view, "Sponsor", "Sponsored", new Vector2(256, 110), new Vector2(300, 50), 32, Locked, TextAnchor.MiddleLeft);
+        Ui.Caption(Ui.Box(view, "AdMark", new Vector2(200, 116), new Vector2(50, 38), Badge, 8), "Label", "Ad", 26, Ink);
+        var action = Ui.Box(view, "CallToAction", new Vector2(700, 60), new Vector2(270, 90), Green, 45);
+        Ui.Caption(action, "Label", "INSTALL", 42, Color.white);
 
         var component = view.gameObject.AddComponent<DroxNativeAds>();
         component.autoInit = true;

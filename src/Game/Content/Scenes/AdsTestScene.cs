@@ -21,8 +21,6 @@ public static class AdsTestScene
     public const int BuildIndex = 104;
     public const string Name = "ads-test";
 
-    private static readonly Color Background = Color.FromBytes(246, 236, 222);
-    private static readonly Color Ink = Color.FromBytes(92, 58, 38);
 
     public static void Build(Scene scene)
     {
@@ -39,7 +37,7 @@ public static class AdsTestScene
         var root = (RectTransform)GameObject.Create<RectTransform>("Backdrop").transform;
         root.gameObject.AddComponent<Canvas>();
         root.gameObject.AddComponent<CanvasScaler>().matchWidthOrHeight = 1;
-        Image(Fill("Colour", root), Background);
+        Image(Fill("Colour", root), GamePalette.Cream);
         Text(Band("Title", root, 0.24f, 120), "Ads test", 96, true);
         Text(Band("Hint", root, 0.18f, 80), "Open the panel with ADS", 44, false);
     }
@@ -55,8 +53,8 @@ public static class AdsTestScene
         var display = Band("Count Down", root, 0.4f, 220);
         display.anchorMin = display.anchorMax = new Vector2(0.5f, 0.4f);
         display.sizeDelta = new Vector2(220, 220);
-        Image(display, Ink.WithAlpha(0.85f)).cornerRadius = 110;
-        var progress = Image(Fill("Progress", display, 14), Color.FromBytes(244, 158, 62));
+        Image(display, GamePalette.Ink.WithAlpha(0.85f)).cornerRadius = 110;
+        var progress = Image(Fill("Progress", display, 14), GamePalette.Orange);
         progress.type = Engine.UI.Image.Type.Filled;
         progress.fillMethod = Engine.UI.Image.FillMethod.Radial360;
         var time = Text(Fill("Time", display), "", 96, true);
@@ -101,7 +99,7 @@ public static class AdsTestScene
         var label = rect.gameObject.AddComponent<Text>();
         label.text = text;
         label.fontSize = size;
-        label.color = Ink;
+        label.color = GamePalette.Ink;
         label.alignment = TextAnchor.MiddleCenter;
         label.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
         label.raycastTarget = false;

@@ -19,14 +19,12 @@ public static class CoffeeChainScene
     public const int BuildIndex = 107;
     public const string Name = "coffee-chain";
 
-    private static readonly Color Backdrop = Color.FromBytes(246, 236, 222);
     private static readonly Color Floor = Color.FromBytes(226, 206, 182);
-    private static readonly Color AvatarShirt = Color.FromBytes(244, 158, 62);
 
     public static void Build(Scene scene)
     {
         RenderSettings.ambientLight = new Color(0.5f, 0.47f, 0.45f);
-        RenderSettings.fogColor = Backdrop;
+        RenderSettings.fogColor = GamePalette.Cream;
         RenderSettings.fogStartDistance = 90f;
         RenderSettings.fogEndDistance = 200f;
         var sun = new GameObject("Sun");
@@ -35,13 +33,13 @@ public static class CoffeeChainScene
         var eye = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         eye.transform.position = new Vector3(0f, 84f, -44f);
         eye.transform.LookAt(new Vector3(-2f, 0f, -3f));
-        eye.AddComponent<Camera>().backgroundColor = Backdrop;
+        eye.AddComponent<Camera>().backgroundColor = GamePalette.Cream;
 
         var shop = new GameObject("Demo Shop").AddComponent<ChainDemoShop>();
         shop.data = new GeneralGameData { box = 24, orderNeed = 3, playerCap = 3, employeeCap = 3 };
         shop.unlocks = new ItemUnlockInfo { item = [new Item { name = "CoffeeShop", Unlock = true }], guide = true };
         var label = Parts.Node("Status", shop.gameObject, new Vector3(0f, 1f, -30f)).AddComponent<TextMesh>();
-        label.color = Color.FromBytes(92, 58, 38);
+        label.color = GamePalette.Ink;
         label.characterSize = 2.4f;
         shop.label = label;
 
@@ -67,7 +65,7 @@ public static class CoffeeChainScene
         var body = avatar.AddComponent<Rigidbody>();
         body.isKinematic = true;
         body.useGravity = false;
-        ChainModels.Person("Look", avatar, AvatarShirt, ChainAnimations.Staff);
+        ChainModels.Person("Look", avatar, GamePalette.Orange, ChainAnimations.Staff);
         var walker = avatar.AddComponent<ChainDemoAvatar>();
         walker.counterZone = stations.coffeeTable.transform.Find("Take Zone");
         walker.tables = stations.tables;

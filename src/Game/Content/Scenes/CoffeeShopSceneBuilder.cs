@@ -6,7 +6,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Content.Assets;
-using Game.Content.Hud;
+using static Game.Content.GamePalette;
 using Game.Content.Templates.CoffeeShop.Chain;
 using Game.Content.Templates.CoffeeShop.Shop;
 using Game.Content.Templates.Runner;
@@ -19,13 +19,10 @@ namespace Game.Content.Scenes;
 /// </summary>
 public static class CoffeeShopSceneBuilder
 {
-    private static readonly Color Backdrop = Color.FromBytes(246, 236, 222);
-    private static readonly Color AvatarShirt = Color.FromBytes(244, 158, 62);
     private static readonly Color Leaf = Color.FromBytes(92, 170, 96);
-    private static readonly Color Pot = Color.FromBytes(196, 120, 64);
     private static readonly Color LampShade = Color.FromBytes(255, 214, 120);
     private static readonly Color Frame = Color.FromBytes(120, 78, 52);
-    private static readonly Color[] Paintings = [Color.FromBytes(58, 134, 222), Color.FromBytes(226, 88, 70), Color.FromBytes(92, 190, 112)];
+    private static readonly Color[] Paintings = [Blue, Red, Green];
 
     // The camera looks at the avatar from the back of the shop, over the production line, towards the door.
     private static readonly Vector3 CameraOffset = new(0f, 46f, 36f);
@@ -65,9 +62,9 @@ public static class CoffeeShopSceneBuilder
         Stations(root, manager, chain, hud);
         var arrow = Parts.Node("Guide Arrow", avatar, new Vector3(0f, 3.2f, 0f), active: false);
         var pointer = Parts.Node("Pointer", arrow, Vector3.Zero);
-        Parts.Shape("Head", pointer, ProceduralMesh.TruncatedCone(0.9f, 0f, 1.6f), new Material(HudUi.Orange, "Arrow"), new Vector3(0f, 0f, 3.4f))
+        Parts.Shape("Head", pointer, ProceduralMesh.TruncatedCone(0.9f, 0f, 1.6f), new Material(Orange, "Arrow"), new Vector3(0f, 0f, 3.4f))
             .transform.localEulerAngles = new Vector3(90f, 0f, 0f);
-        Parts.Shape("Shaft", pointer, ProceduralMesh.Box(new Vector3(0.6f, 0.3f, 1.8f)), new Material(HudUi.Orange, "Arrow"), new Vector3(0f, 0f, 2f));
+        Parts.Shape("Shaft", pointer, ProceduralMesh.Box(new Vector3(0.6f, 0.3f, 1.8f)), new Material(Orange, "Arrow"), new Vector3(0f, 0f, 2f));
         arrow.AddComponent<GuideArrow>().arrow = pointer.transform;
         manager.arrow = arrow;
     }
@@ -75,7 +72,7 @@ public static class CoffeeShopSceneBuilder
     private static void Lighting()
     {
         RenderSettings.ambientLight = new Color(0.5f, 0.47f, 0.45f);
-        RenderSettings.fogColor = Backdrop;
+        RenderSettings.fogColor = Cream;
         var sun = new GameObject("Sun");
         sun.transform.eulerAngles = new Vector3(55f, 150f, 0f);
         sun.AddComponent<Light>().intensity = 0.75f;
@@ -95,7 +92,7 @@ public static class CoffeeShopSceneBuilder
         body.mass = 0.016f;
         body.constraints = RigidbodyConstraints.FreezeRotation;
         var feet = Parts.Node("Feet", avatar, new Vector3(0f, -PlayerMovement.WalkHeight, 0f));
-        ChainModels.Person("Look", feet, AvatarShirt, AvatarAnimation.Controller);
+        ChainModels.Person("Look", feet, Orange, AvatarAnimation.Controller);
         var movement = avatar.AddComponent<PlayerMovement>();
         CoffeeChainContent.EquipAvatar(feet, movement, chain.coffeeTable, new Vector3(0f, 3f, 1.8f));
         return avatar;
@@ -104,7 +101,7 @@ public static class CoffeeShopSceneBuilder
     private static void FollowCamera(GameObject avatar)
     {
         var eye = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        eye.AddComponent<Camera>().backgroundColor = Backdrop;
+        eye.AddComponent<Camera>().backgroundColor = Cream;
         var follow = eye.AddComponent<CameraController>();
         follow.target = avatar;
         follow.targetInitOffset = CameraOffset;
@@ -137,7 +134,7 @@ public static class CoffeeShopSceneBuilder
             // marker floats high above: seen from the camera, none of them covers another.
             station.moneyRate = ShopStations.Caption(pad, "", new Vector3(0f, 0.6f, 1.8f));
             station.lockobject = Parts.Node("Lock", pad, Vector3.Zero);
-            Parts.Shape("Padlock", station.lockobject, ProceduralMesh.Box(new Vector3(1.4f, 1.2f, 0.5f)), new Material(HudUi.GoldInk, "Lock"), new Vector3(0f, 1.2f, -1.8f));
+            Parts.Shape("Padlock", station.lockobject, ProceduralMesh.Box(new Vector3(1.4f, 1.2f, 0.5f)), new Material(GoldInk, "Lock"), new Vector3(0f, 1.2f, -1.8f));
             station.moneymove = chain.tables[0].GetComponentInChildren<Money>();
             if (name == "CoffeeShop") manager.coffeeShopArrow = Marker(pad);
             else guidelist.Add(pad);
@@ -148,13 +145,13 @@ public static class CoffeeShopSceneBuilder
         Upgrade(upgrades, "Staff Upgrade", new Vector3(-24f, 0.05f, -20f), hud.employeeUpgrade);
         manager.characterUpgrade = upgrades;
 
-        var tip = ShopStations.Pad("Tip Box", root, new Vector3(24f, 0.05f, 0f), HudUi.Gold, out _);
+        var tip = ShopStations.Pad("Tip Box", root, new Vector3(24f, 0.05f, 0f), Gold, out _);
         ShopStations.Caption(tip, "Tips", new Vector3(0f, 1.2f, 0f));
         tip.AddComponent<TipBox>().tipinfo = hud.tipPanel;
         tip.SetActive(false);
         manager.tipBox = tip;
 
-        var card = ShopStations.Pad("Name Card", root, new Vector3(24f, 0.05f, -20f), HudUi.Blue, out var cardRing);
+        var card = ShopStations.Pad("Name Card", root, new Vector3(24f, 0.05f, -20f), Blue, out var cardRing);
         ShopStations.Caption(card, "Name Card", new Vector3(0f, 1.2f, 0f));
         var cardStation = card.AddComponent<NameCardTirgger>();
         hud.nameCardClose.onClick.AddListener(cardStation.Close);
@@ -177,7 +174,7 @@ public static class CoffeeShopSceneBuilder
 
     private static void Upgrade(GameObject parent, string name, Vector3 at, GameObject panel)
     {
-        var pad = ShopStations.Pad(name, parent, at, HudUi.Green, out var ring);
+        var pad = ShopStations.Pad(name, parent, at, Green, out var ring);
         ShopStations.Caption(pad, name.Replace(" Upgrade", ""), new Vector3(0f, 1.2f, 0f));
         var trigger = pad.AddComponent<UpgradeTirgger>();
         trigger.upgradeUi = panel;
@@ -187,7 +184,7 @@ public static class CoffeeShopSceneBuilder
     private static GameObject Marker(GameObject pad)
     {
         var marker = Parts.Node("Tutorial Marker", pad, new Vector3(0f, 8f, 0f), active: false);
-        Parts.Shape("Point", marker, ProceduralMesh.TruncatedCone(0f, 1.4f, 2.4f), new Material(HudUi.Orange, "Marker"), Vector3.Zero);
+        Parts.Shape("Point", marker, ProceduralMesh.TruncatedCone(0f, 1.4f, 2.4f), new Material(Orange, "Marker"), Vector3.Zero);
         return marker;
     }
 
@@ -205,7 +202,7 @@ public static class CoffeeShopSceneBuilder
         manager.pictureTimeLine = Reveal(decor, "Picture Reveal", manager.picture);
 
         var card = Parts.Node("Saved Name Card", decor, new Vector3(22f, 6f, -35.2f), active: false);
-        Parts.Shape("Card", card, ProceduralMesh.Box(new Vector3(7f, 4f, 0.3f)), new Material(HudUi.Card, "Card"), Vector3.Zero);
+        Parts.Shape("Card", card, ProceduralMesh.Box(new Vector3(7f, 4f, 0.3f)), new Material(Card, "Card"), Vector3.Zero);
         ShopStations.Caption(card, "Brewline Coffee", new Vector3(0f, 0f, 0.4f));
         manager.cardSave = card;
     }
@@ -223,7 +220,7 @@ public static class CoffeeShopSceneBuilder
 
     private static void Plant(GameObject spot, int _)
     {
-        Parts.Shape("Pot", spot, ProceduralMesh.TruncatedCone(1.1f, 1.5f, 2f), new Material(Pot, "Pot"), new Vector3(0f, 1f, 0f));
+        Parts.Shape("Pot", spot, ProceduralMesh.TruncatedCone(1.1f, 1.5f, 2f), new Material(Caramel, "Pot"), new Vector3(0f, 1f, 0f));
         Parts.Shape("Leaves", spot, ProceduralMesh.Sphere(2f), new Material(Leaf, "Leaves"), new Vector3(0f, 3.6f, 0f));
     }
 

@@ -5,7 +5,7 @@ using Engine.Rendering;
 using Engine.Timing;
 using Engine.UI;
 using Game.Content.NativeAds;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.Scenes;
 
@@ -21,10 +21,10 @@ public static class NativeBannerScene
 
     public static void Build(Engine.Scenes.Scene scene)
     {
-        new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>().backgroundColor = Color.FromBytes(246, 236, 222);
-        var canvas = Canvas("Native Banner");
-        Label(canvas, "Title", "Native banner", new Vector2(0, 500), new Vector2(1080, 120), 84, Ink);
-        Label(canvas, "Hint", "The banner loop starts once the module has started (about 10 s)", new Vector2(90, 640), new Vector2(900, 160), 40, Locked);
+        new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>().backgroundColor = Cream;
+        var canvas = Ui.Canvas("Native Banner");
+        Ui.Label(canvas, "Title", "Native banner", new Vector2(0, 500), new Vector2(1080, 120), 84, Ink);
+        Ui.Label(canvas, "Hint", "The banner loop starts once the module has started (about 10 s)", new Vector2(90, 640), new Vector2(900, 160), 40, Locked);
         var script = canvas.gameObject.AddComponent<BannerScript>();
         script.bootstrap = NativeAdsPlacement.Place();
         script.parent = canvas;

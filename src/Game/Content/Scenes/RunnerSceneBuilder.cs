@@ -22,7 +22,7 @@ public static class RunnerSceneBuilder
     {
         NativeAds.NativeAdsPlacement.Place();
         RenderSettings.ambientLight = new Color(0.5f, 0.48f, 0.46f);
-        RenderSettings.fogColor = RunnerPalette.Background;
+        RenderSettings.fogColor = GamePalette.Cream;
         RenderSettings.fogStartDistance = 30f;
         RenderSettings.fogEndDistance = 90f;
         var sun = new GameObject("Sun");

@@ -5,7 +5,7 @@ using Engine.Resources;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Content.Assets;
-using Game.Content.Hud;
+using static Game.Content.GamePalette;
 using Game.Content.Templates.Skins;
 
 namespace Game.Content.Scenes;
@@ -19,7 +19,6 @@ public static class ShopSceneBuilder
 {
     public const string SlotTemplateName = "Slot";
 
-    private static readonly Color Backdrop = Color.FromBytes(246, 236, 222);
     private static readonly string[] TabRoots = ["Buck", "Recipe", "Hand"];
     private static readonly string[] TabCaptions = ["CUPS", "RECIPES", "HANDS"];
 
@@ -31,10 +30,10 @@ public static class ShopSceneBuilder
         sun.transform.eulerAngles = new Vector3(50f, -35f, 0f);
         sun.AddComponent<Light>().intensity = 0.75f;
         var eye = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        eye.AddComponent<Camera>().backgroundColor = Backdrop;
+        eye.AddComponent<Camera>().backgroundColor = Cream;
         var previewCamera = Stage();
 
-        var root = HudUi.Canvas("Shop");
+        var root = Ui.Canvas("Shop");
         Header(root);
         Preview(root);
         var contents = Tabs(root, previewCamera);
@@ -49,7 +48,7 @@ public static class ShopSceneBuilder
         shop.buckData = DataAssets.Buck;
 
         var switcher = root.gameObject.AddComponent<SceneManagement>();
-        HudUi.BigButton(root, "Play", "PLAY", new Vector2(260, 1550), new Vector2(560, 140), HudUi.Green, 72)
+        Ui.BigButton(root, "Play", "PLAY", new Vector2(260, 1550), new Vector2(560, 140), Green, 72)
             .onClick.AddListener(() => switcher.LoadTargetScene(0));
     }
 
@@ -72,14 +71,14 @@ public static class ShopSceneBuilder
 
     private static void Header(RectTransform root)
     {
-        var bar = HudUi.Box(root, "Header", Vector2.Zero, new Vector2(1080, 150), HudUi.Orange, 0);
-        HudUi.Caption(bar, "Title", "SKIN SHOP", 76, Color.white);
+        var bar = Ui.Box(root, "Header", Vector2.Zero, new Vector2(1080, 150), Orange, 0);
+        Ui.Caption(bar, "Title", "SKIN SHOP", 76, Color.white);
     }
 
     private static void Preview(RectTransform root)
     {
-        var card = HudUi.Box(root, "Preview Card", new Vector2(300, 180), new Vector2(480, 480), HudUi.Card, 48, shadow: true);
-        var picture = HudUi.Place(card, "Picture", new Vector2(25, 25), new Vector2(430, 430));
+        var card = Ui.Box(root, "Preview Card", new Vector2(300, 180), new Vector2(480, 480), Card, 48, shadow: true);
+        var picture = Ui.Place(card, "Picture", new Vector2(25, 25), new Vector2(430, 430));
         var image = picture.gameObject.AddComponent<RawImage>();
         picture.gameObject.AddComponent<GiveTexture>().rawImage = image;
     }
@@ -87,12 +86,12 @@ public static class ShopSceneBuilder
     /// <summary>The tab buttons and the slots card with one scrolling row of pages per tab; returns the three content holders.</summary>
     private static Transform[] Tabs(RectTransform root, BuckShowCamera previewCamera)
     {
-        var card = HudUi.Box(root, "Slots Card", new Vector2(40, 830), new Vector2(1000, 690), HudUi.Card, 48, shadow: true);
+        var card = Ui.Box(root, "Slots Card", new Vector2(40, 830), new Vector2(1000, 690), Card, 48, shadow: true);
         var tabs = root.gameObject.AddComponent<ShopTabs>();
         tabs.tabs = new GameObject[TabRoots.Length];
         tabs.buttons = new Image[TabRoots.Length];
         tabs.captions = new Text[TabRoots.Length];
-        (tabs.openFace, tabs.closedFace, tabs.openInk, tabs.closedInk) = (HudUi.Orange, HudUi.Card, Color.white, HudUi.Ink);
+        (tabs.openFace, tabs.closedFace, tabs.openInk, tabs.closedInk) = (Orange, Card, Color.white, Ink);
         Action[] moves = [previewCamera.MoveToBuck, previewCamera.MoveToRecipe, previewCamera.MoveToHand];
         var contents = new Transform[TabRoots.Length];
         for (var i = 0; i < TabRoots.Length; i++)
@@ -104,7 +103,7 @@ public static class ShopSceneBuilder
                 tabs.Open(tab);
                 moves[tab]();
             });
-            var tabRoot = HudUi.Fill(card, TabRoots[i]);
+            var tabRoot = Ui.Fill(card, TabRoots[i]);
             tabs.tabs[i] = tabRoot.gameObject;
             contents[i] = PageRow(tabRoot);
         }
@@ -114,9 +113,9 @@ public static class ShopSceneBuilder
 
     private static Button TabButton(RectTransform root, string caption, Vector2 topLeft, out Image face, out Text label)
     {
-        var holder = HudUi.Box(root, caption, topLeft, new Vector2(320, 110), HudUi.Card, 40, shadow: true, raycast: true);
+        var holder = Ui.Box(root, caption, topLeft, new Vector2(320, 110), Card, 40, shadow: true, raycast: true);
         face = holder.GetComponent<Image>()!;
-        label = HudUi.Caption(holder, "Label", caption, 48, HudUi.Ink);
+        label = Ui.Caption(holder, "Label", caption, 48, Ink);
         var button = holder.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         return button;
@@ -128,11 +127,11 @@ public static class ShopSceneBuilder
     /// </summary>
     private static Transform PageRow(RectTransform tabRoot)
     {
-        var view = HudUi.Place(tabRoot, "Scroll View", new Vector2(0, 20), new Vector2(1000, 600));
-        var viewport = HudUi.Fill(view, "Viewport");
+        var view = Ui.Place(tabRoot, "Scroll View", new Vector2(0, 20), new Vector2(1000, 600));
+        var viewport = Ui.Fill(view, "Viewport");
         viewport.gameObject.AddComponent<RectMask2D>();
         // Invisible, but it takes presses between the slots, so the row drags from anywhere in it.
-        HudUi.Paint(viewport, Color.clear, 0, raycast: true);
+        Ui.Paint(viewport, Color.clear, 0, raycast: true);
         var content = (RectTransform)GameObject.Create<RectTransform>("Content").transform;
         content.SetParent(viewport, false);
         content.anchorMin = Vector2.Zero;
@@ -155,7 +154,7 @@ public static class ShopSceneBuilder
 
     private static void PageDots(RectTransform tabRoot, ScrollRect scroll, Transform content)
     {
-        var holder = HudUi.Place(tabRoot, "Page Dots", new Vector2(0, 630), new Vector2(1000, 40));
+        var holder = Ui.Place(tabRoot, "Page Dots", new Vector2(0, 630), new Vector2(1000, 40));
         var row = holder.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 18;
         row.childAlignment = TextAnchor.MiddleCenter;
@@ -164,7 +163,7 @@ public static class ShopSceneBuilder
         var dots = holder.gameObject.AddComponent<ShopPageDots>();
         dots.scroll = scroll;
         dots.content = content;
-        (dots.current, dots.other) = (HudUi.Orange, HudUi.Track);
+        (dots.current, dots.other) = (Orange, Track);
     }
 
     /// <summary>A slot: its own image is the state's background; then the skin's picture, the label and the lock marker.</summary>
@@ -173,26 +172,26 @@ public static class ShopSceneBuilder
         var slot = GameObject.Create<RectTransform>(SlotTemplateName);
         var rect = (RectTransform)slot.transform;
         rect.sizeDelta = new Vector2(218, 256);
-        var background = HudUi.Paint(rect, Color.white, 36, raycast: true);
-        slot.AddComponent<SlotStyle>().backgrounds = [HudUi.Locked, HudUi.Orange, HudUi.Blue, HudUi.Green];
+        var background = Ui.Paint(rect, Color.white, 36, raycast: true);
+        slot.AddComponent<SlotStyle>().backgrounds = [Locked, Orange, Blue, Green];
         slot.AddComponent<Button>().targetGraphic = background;
 
-        var picture = HudUi.Place(rect, "Picture", new Vector2(29, 18), new Vector2(160, 160));
-        var image = HudUi.Paint(picture, Color.clear, 0);
+        var picture = Ui.Place(rect, "Picture", new Vector2(29, 18), new Vector2(160, 160));
+        var image = Ui.Paint(picture, Color.clear, 0);
         image.preserveAspect = true;
         picture.gameObject.AddComponent<SlotPicture>().picture = image;
-        HudUi.Label(rect, "Label", "", new Vector2(0, 182), new Vector2(218, 60), 40, Color.white);
+        Ui.Label(rect, "Label", "", new Vector2(0, 182), new Vector2(218, 60), 40, Color.white);
         LockMarker(rect);
         return slot;
     }
 
     private static void LockMarker(RectTransform slot)
     {
-        var marker = HudUi.Place(slot, "Lock", new Vector2(152, 14), new Vector2(50, 58));
+        var marker = Ui.Place(slot, "Lock", new Vector2(152, 14), new Vector2(50, 58));
         var metal = Color.FromBytes(112, 84, 66);
-        HudUi.Box(marker, "Shackle", new Vector2(9, 0), new Vector2(32, 36), metal, 16);
-        HudUi.Box(marker, "Hole", new Vector2(17, 8), new Vector2(16, 28), HudUi.Locked, 8);
-        HudUi.Box(marker, "Body", new Vector2(0, 24), new Vector2(50, 34), metal, 9);
-        HudUi.Box(marker, "Keyhole", new Vector2(21, 34), new Vector2(8, 14), HudUi.Locked, 4);
+        Ui.Box(marker, "Shackle", new Vector2(9, 0), new Vector2(32, 36), metal, 16);
+        Ui.Box(marker, "Hole", new Vector2(17, 8), new Vector2(16, 28), Locked, 8);
+        Ui.Box(marker, "Body", new Vector2(0, 24), new Vector2(50, 34), metal, 9);
+        Ui.Box(marker, "Keyhole", new Vector2(21, 34), new Vector2(8, 14), Locked, 4);
     }
 }

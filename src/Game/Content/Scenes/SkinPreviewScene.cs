@@ -23,19 +23,13 @@ public static class SkinPreviewScene
     private const float CupSpacing = 1.3f;
     private const float LaneOffset = 2.6f;
 
-    private static readonly Color Backdrop = Color.FromBytes(246, 236, 222);
     private static readonly Color Floor = Color.FromBytes(226, 206, 182);
     private static readonly Color Lane = Color.FromBytes(238, 224, 204);
-    private static readonly Color Card = Color.FromBytes(255, 251, 245);
-    private static readonly Color CardShadow = Color.FromBytes(214, 196, 176);
-    private static readonly Color Header = Color.FromBytes(244, 158, 62);
-    private static readonly Color Ink = Color.FromBytes(92, 58, 38);
-    private static readonly Color Frame = Color.FromBytes(236, 224, 210);
 
     public static void Build(Scene scene)
     {
         RenderSettings.ambientLight = new Color(0.5f, 0.47f, 0.45f);
-        RenderSettings.fogColor = Backdrop;
+        RenderSettings.fogColor = GamePalette.Cream;
         var sun = new GameObject("Sun");
         sun.transform.eulerAngles = new Vector3(50f, -35f, 0f);
         sun.AddComponent<Light>().intensity = 0.75f;
@@ -43,7 +37,7 @@ public static class SkinPreviewScene
         var eye = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         eye.transform.position = new Vector3(3.4f, 10.5f, -6.5f);
         eye.transform.LookAt(new Vector3(0f, -1.8f, 1.8f));
-        eye.AddComponent<Camera>().backgroundColor = Backdrop;
+        eye.AddComponent<Camera>().backgroundColor = GamePalette.Cream;
 
         Ground();
         Stacks(DataAssets.Buck);
@@ -104,22 +98,22 @@ public static class SkinPreviewScene
         canvas.AddComponent<CanvasScaler>().matchWidthOrHeight = 0.5f;
         var root = (RectTransform)canvas.transform;
 
-        var header = Box(root, "Header", Vector2.Zero, new Vector2(1080, 150), Header, 0);
+        var header = Box(root, "Header", Vector2.Zero, new Vector2(1080, 150), GamePalette.Orange, 0);
         Label(header, "Title", "Skins", 68, Color.white, TextAnchor.MiddleLeft, new Vector2(50, 0), new Vector2(400, 150));
         var shared = DataAssets.Buck;
         Label(header, "Counts", $"{shared.materials.Count} cups · {shared.recipeLv2.Count} recipes · {shared.hand.Count} hands", 38,
             Color.white, TextAnchor.MiddleRight, new Vector2(430, 0), new Vector2(600, 150));
 
-        Box(root, "Card Shadow", new Vector2(40, 1238), new Vector2(1000, 640), CardShadow, 40);
-        var card = Box(root, "Preview Card", new Vector2(40, 1230), new Vector2(1000, 640), Card, 40);
-        Box(card, "Frame", new Vector2(30, 30), new Vector2(580, 580), Frame, 30);
+        Box(root, "Card Shadow", new Vector2(40, 1238), new Vector2(1000, 640), GamePalette.Shadow, 40);
+        var card = Box(root, "Preview Card", new Vector2(40, 1230), new Vector2(1000, 640), GamePalette.Card, 40);
+        Box(card, "Frame", new Vector2(30, 30), new Vector2(580, 580), GamePalette.Track, 30);
         var picture = RectTransform.CreateAtTopLeft(card, "Picture", new Vector2(40, 40), new Vector2(560, 560));
         var image = picture.gameObject.AddComponent<RawImage>();
         picture.gameObject.AddComponent<GiveTexture>().rawImage = image;
 
-        Label(card, "Caption", "Preview", 40, Ink.WithAlpha(0.6f), TextAnchor.MiddleLeft, new Vector2(650, 150), new Vector2(330, 60));
-        var kind = Label(card, "Kind", "", 54, Ink, TextAnchor.MiddleLeft, new Vector2(650, 220), new Vector2(330, 80));
-        var skinName = Label(card, "Skin", "", 46, Header, TextAnchor.MiddleLeft, new Vector2(650, 300), new Vector2(330, 70));
+        Label(card, "Caption", "Preview", 40, GamePalette.Ink.WithAlpha(0.6f), TextAnchor.MiddleLeft, new Vector2(650, 150), new Vector2(330, 60));
+        var kind = Label(card, "Kind", "", 54, GamePalette.Ink, TextAnchor.MiddleLeft, new Vector2(650, 220), new Vector2(330, 80));
+        var skinName = Label(card, "Skin", "", 46, GamePalette.Orange, TextAnchor.MiddleLeft, new Vector2(650, 300), new Vector2(330, 70));
         var cycle = card.gameObject.AddComponent<SkinPreviewCycle>();
         cycle.buckData = shared;
         cycle.previewCamera = previewCamera;

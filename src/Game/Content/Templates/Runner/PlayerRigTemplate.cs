@@ -83,7 +83,7 @@ internal static class PlayerRigTemplate
         eye.tag = Camera.MainCameraTag;
         eye.transform.LookAt(new Vector3(0f, 0.8f, 7f));
         var camera = eye.AddComponent<Camera>();
-        camera.backgroundColor = RunnerPalette.Background;
+        camera.backgroundColor = GamePalette.Cream;
         var follow = cameraRig.AddComponent<MainCamera>();
         follow.defualtPoint = followed;
         follow.cameraPlayer = camera;

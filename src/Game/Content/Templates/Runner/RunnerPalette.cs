@@ -5,7 +5,6 @@ namespace Game.Content.Templates.Runner;
 /// <summary>The runner's colours: bright cups and dressings over a calm slate road.</summary>
 internal static class RunnerPalette
 {
-    public static readonly Color Background = Color.FromBytes(246, 236, 222);
     public static readonly Color Road = Color.FromBytes(112, 122, 142);
     public static readonly Color Curb = Color.FromBytes(240, 232, 220);
     public static readonly Color Stripe = Color.FromBytes(250, 246, 236);

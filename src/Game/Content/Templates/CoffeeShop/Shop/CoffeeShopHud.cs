@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Content.Hud;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.Templates.CoffeeShop.Shop;
 
@@ -18,20 +18,20 @@ public sealed class CoffeeShopHud
     public static CoffeeShopHud Build(OutGameSceneManager manager)
     {
         var hud = new CoffeeShopHud();
-        var root = HudUi.Canvas("Coffee Shop HUD");
-        var top = HudUi.Place(root, "Top Bar", Vector2.Zero, new Vector2(1080, 420));
+        var root = Ui.Canvas("Coffee Shop HUD");
+        var top = Ui.Place(root, "Top Bar", Vector2.Zero, new Vector2(1080, 420));
         hud.topBar = top.gameObject;
-        manager.money = HudUi.CounterPill(top, "Money", new Vector2(40, 60), HudUi.Gold, 38, "$", HudUi.GoldInk, out _);
-        manager.box = HudUi.CounterPill(top, "Boxes", new Vector2(380, 60), HudUi.Crate, 14, "B", Color.white, out _);
-        var level = HudUi.Box(top, "Level", new Vector2(720, 60), new Vector2(320, 100), HudUi.Card, 50, shadow: true);
-        HudUi.Label(level, "Caption", "Level", new Vector2(24, 0), new Vector2(160, 100), 44, HudUi.Ink, TextAnchor.MiddleLeft);
-        manager.levelnum = HudUi.Label(level, "Number", "1", new Vector2(180, 0), new Vector2(116, 100), 54, HudUi.Orange, TextAnchor.MiddleRight);
-        var back = HudUi.BigButton(top, "Back", "Race", new Vector2(40, 200), new Vector2(240, 110), HudUi.Blue, 50);
+        manager.money = Ui.CounterPill(top, "Money", new Vector2(40, 60), Gold, 38, "$", GoldInk, out _);
+        manager.box = Ui.CounterPill(top, "Boxes", new Vector2(380, 60), Crate, 14, "B", Color.white, out _);
+        var level = Ui.Box(top, "Level", new Vector2(720, 60), new Vector2(320, 100), Card, 50, shadow: true);
+        Ui.Label(level, "Caption", "Level", new Vector2(24, 0), new Vector2(160, 100), 44, Ink, TextAnchor.MiddleLeft);
+        manager.levelnum = Ui.Label(level, "Number", "1", new Vector2(180, 0), new Vector2(116, 100), 54, Orange, TextAnchor.MiddleRight);
+        var back = Ui.BigButton(top, "Back", "Race", new Vector2(40, 200), new Vector2(240, 110), Blue, 50);
         back.onClick.AddListener(manager.backtoMainGame);
 
         hud.progress = OrderBar(root);
-        var done = HudUi.Box(root, "Done", new Vector2(330, 330), new Vector2(420, 70), HudUi.Green, 35);
-        HudUi.Caption(done, "Label", "Shop open!", 40, Color.white);
+        var done = Ui.Box(root, "Done", new Vector2(330, 330), new Vector2(420, 70), Green, 35);
+        Ui.Caption(done, "Label", "Shop open!", 40, Color.white);
         done.gameObject.SetActive(false);
         manager.done = done.gameObject;
 
@@ -47,22 +47,22 @@ public sealed class CoffeeShopHud
 
     private static GameObject OrderBar(RectTransform root)
     {
-        var card = HudUi.Box(root, "Order Progress", new Vector2(330, 200), new Vector2(710, 100), HudUi.Card, 50, shadow: true);
-        HudUi.Box(card, "Track", new Vector2(24, 30), new Vector2(440, 40), HudUi.Track, 20);
-        var fill = HudUi.Box(card, "Fill", new Vector2(24, 30), new Vector2(440, 40), HudUi.Green, 20).GetComponent<Image>()!;
+        var card = Ui.Box(root, "Order Progress", new Vector2(330, 200), new Vector2(710, 100), Card, 50, shadow: true);
+        Ui.Box(card, "Track", new Vector2(24, 30), new Vector2(440, 40), Track, 20);
+        var fill = Ui.Box(card, "Fill", new Vector2(24, 30), new Vector2(440, 40), Green, 20).GetComponent<Image>()!;
         fill.type = Image.Type.Filled;
         var bar = card.gameObject.AddComponent<CoffeeProgress>();
         bar.fill = fill;
-        bar.progress = HudUi.Label(card, "Count", "0/30", new Vector2(480, 0), new Vector2(200, 100), 44, HudUi.Ink);
+        bar.progress = Ui.Label(card, "Count", "0/30", new Vector2(480, 0), new Vector2(200, 100), 44, Ink);
         return card.gameObject;
     }
 
     private static Engine.UI.Joystick Joystick(RectTransform root)
     {
-        var pad = HudUi.Box(root, "Joystick", new Vector2(390, 1560), new Vector2(300, 300), HudUi.Counter, 150, raycast: true);
+        var pad = Ui.Box(root, "Joystick", new Vector2(390, 1560), new Vector2(300, 300), Counter, 150, raycast: true);
         var stick = pad.gameObject.AddComponent<Engine.UI.Joystick>();
         stick.background = pad;
-        stick.handle = HudUi.Box(pad, "Handle", new Vector2(90, 90), new Vector2(120, 120), HudUi.Card, 60);
+        stick.handle = Ui.Box(pad, "Handle", new Vector2(90, 90), new Vector2(120, 120), Card, 60);
         stick.handle.anchorMin = stick.handle.anchorMax = stick.handle.pivot = new Vector2(0.5f);
         stick.handle.anchoredPosition = Vector2.Zero;
         return stick;
@@ -72,19 +72,19 @@ public sealed class CoffeeShopHud
     // under the top bar: lower down it would hide the counter and its count, which the tutorial points at.
     private static GameObject Tutorial(RectTransform root)
     {
-        var panel = HudUi.Place(root, "Tutorial", new Vector2(140, 440), new Vector2(800, 110));
-        HudUi.Paint(HudUi.Fill(panel, "Card"), HudUi.Card, 40);
-        HudUi.Caption(panel, "Instruction", "Unlock Coffee Machine", 50, HudUi.Ink);
+        var panel = Ui.Place(root, "Tutorial", new Vector2(140, 440), new Vector2(800, 110));
+        Ui.Paint(Ui.Fill(panel, "Card"), Card, 40);
+        Ui.Caption(panel, "Instruction", "Unlock Coffee Machine", 50, Ink);
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }
 
     private static RectTransform Dialog(RectTransform root, string name, string title, out GameObject panel, float height = 560)
     {
-        var holder = HudUi.Fill(root, name);
+        var holder = Ui.Fill(root, name);
         panel = holder.gameObject;
-        var card = HudUi.Box(holder, "Card", new Vector2(120, 900 - height / 2), new Vector2(840, height), HudUi.Card, 48, shadow: true);
-        HudUi.Label(card, "Title", title, new Vector2(0, 30), new Vector2(840, 100), 64, HudUi.Ink);
+        var card = Ui.Box(holder, "Card", new Vector2(120, 900 - height / 2), new Vector2(840, height), Card, 48, shadow: true);
+        Ui.Label(card, "Title", title, new Vector2(0, 30), new Vector2(840, 100), 64, Ink);
         panel.SetActive(false);
         return card;
     }
@@ -92,8 +92,8 @@ public sealed class CoffeeShopHud
     private static GameObject Notice(RectTransform root, string name, string title, string body)
     {
         var card = Dialog(root, name, title, out var panel);
-        HudUi.Label(card, "Body", body, new Vector2(40, 160), new Vector2(760, 160), 44, HudUi.Ink);
-        var ok = HudUi.BigButton(card, "OK", "OK", new Vector2(270, 380), new Vector2(300, 130), HudUi.Green);
+        Ui.Label(card, "Body", body, new Vector2(40, 160), new Vector2(760, 160), 44, Ink);
+        var ok = Ui.BigButton(card, "OK", "OK", new Vector2(270, 380), new Vector2(300, 130), Green);
         ok.onClick.AddListener(() => panel.SetActive(false));
         return panel;
     }
@@ -101,8 +101,8 @@ public sealed class CoffeeShopHud
     private static GameObject TipPanel(RectTransform root, OutGameSceneManager manager)
     {
         var card = Dialog(root, "Tip Panel", "Tip Jar", out var panel);
-        HudUi.Label(card, "Body", "Watch a video for a big tip", new Vector2(40, 160), new Vector2(760, 160), 44, HudUi.Ink);
-        var watch = HudUi.BigButton(card, "Watch", "+" + OutGameSceneManager.TipReward, new Vector2(220, 380), new Vector2(400, 130), HudUi.Orange);
+        Ui.Label(card, "Body", "Watch a video for a big tip", new Vector2(40, 160), new Vector2(760, 160), 44, Ink);
+        var watch = Ui.BigButton(card, "Watch", "+" + OutGameSceneManager.TipReward, new Vector2(220, 380), new Vector2(400, 130), Orange);
         watch.onClick.AddListener(manager.tipreward);
         return panel;
     }
@@ -111,8 +111,8 @@ public sealed class CoffeeShopHud
     {
         var card = Dialog(root, "Name Card Panel", "Name Card", out var panel, height: 860);
         NameCardPages.Build(card, new Vector2(70, 150));
-        var save = HudUi.BigButton(card, "Save", "Save", new Vector2(220, 660), new Vector2(400, 130), HudUi.Blue);
-        hud.nameCardClose = HudUi.BigButton(card, "Close", "X", new Vector2(720, 24), new Vector2(96, 96), HudUi.Locked, 50);
+        var save = Ui.BigButton(card, "Save", "Save", new Vector2(220, 660), new Vector2(400, 130), Blue);
+        hud.nameCardClose = Ui.BigButton(card, "Close", "X", new Vector2(720, 24), new Vector2(96, 96), Locked, 50);
         var nameCard = panel.AddComponent<NameCard>();
         nameCard.panel = hud.topBar;
         nameCard.done = manager.done;

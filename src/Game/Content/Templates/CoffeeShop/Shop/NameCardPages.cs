@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Content.Hud;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.Templates.CoffeeShop.Shop;
 
@@ -27,11 +27,11 @@ public static class NameCardPages
     /// <summary>Places the pages and their dots from the card's top-left corner; returns the paged view.</summary>
     public static ScollView Build(RectTransform card, Vector2 topLeft)
     {
-        var view = HudUi.Place(card, "Pages", topLeft, PageSize);
+        var view = Ui.Place(card, "Pages", topLeft, PageSize);
         // Clear, but there for the pointer: a drag anywhere on the page turns it.
-        HudUi.Paint(view, Color.clear, 0, raycast: true);
+        Ui.Paint(view, Color.clear, 0, raycast: true);
         view.gameObject.AddComponent<RectMask2D>();
-        var content = HudUi.Place(view, "Content", Vector2.Zero, new Vector2(Pages.Length * (PageSize.X + Gap) - Gap, PageSize.Y));
+        var content = Ui.Place(view, "Content", Vector2.Zero, new Vector2(Pages.Length * (PageSize.X + Gap) - Gap, PageSize.Y));
         for (var i = 0; i < Pages.Length; i++) Page(content, i);
 
         var scroll = view.gameObject.AddComponent<ScrollRect>();
@@ -41,14 +41,14 @@ public static class NameCardPages
         // The pages settle by their own turn, not by a glide of the drag's speed.
         scroll.inertia = false;
 
-        var dots = HudUi.Centred(card, "Page Dots", Vector2.Zero, new Vector2(PageSize.X, DotSize));
+        var dots = Ui.Centred(card, "Page Dots", Vector2.Zero, new Vector2(PageSize.X, DotSize));
         dots.anchorMin = dots.anchorMax = new Vector2(0.5f, 1f);
         dots.anchoredPosition = new Vector2(0, -(topLeft.Y + PageSize.Y + 40));
         // The page in view is a white dot, the others grey: they sit on a dark strip to read on the light card.
-        var strip = HudUi.Centred(dots, "Strip", Vector2.Zero, new Vector2(DotSpacing * Pages.Length + 8, DotSize + 16));
-        HudUi.Paint(strip, HudUi.Ink, (DotSize + 16) / 2);
-        var dot = HudUi.Centred(dots, "Dot", Vector2.Zero, new Vector2(DotSize));
-        HudUi.Paint(dot, Color.white, DotSize / 2);
+        var strip = Ui.Centred(dots, "Strip", Vector2.Zero, new Vector2(DotSpacing * Pages.Length + 8, DotSize + 16));
+        Ui.Paint(strip, Ink, (DotSize + 16) / 2);
+        var dot = Ui.Centred(dots, "Dot", Vector2.Zero, new Vector2(DotSize));
+        Ui.Paint(dot, Color.white, DotSize / 2);
         dot.gameObject.SetActive(false);
 
         var pages = view.gameObject.AddComponent<ScollView>();
@@ -64,9 +64,9 @@ public static class NameCardPages
     private static void Page(RectTransform content, int index)
     {
         var (title, body) = Pages[index];
-        var page = HudUi.Box(content, $"Page {index + 1}", new Vector2(index * (PageSize.X + Gap), 0), PageSize, HudUi.Track, 36);
-        var sign = HudUi.Box(page, "Sign", new Vector2(90, 40), new Vector2(520, 200), index == 0 ? HudUi.Ink : HudUi.Orange, 28, shadow: true);
-        HudUi.Caption(sign, "Title", title, 56, Color.white);
-        HudUi.Label(page, "Body", body, new Vector2(30, 270), new Vector2(640, 120), 38, HudUi.Ink);
+        var page = Ui.Box(content, $"Page {index + 1}", new Vector2(index * (PageSize.X + Gap), 0), PageSize, Track, 36);
+        var sign = Ui.Box(page, "Sign", new Vector2(90, 40), new Vector2(520, 200), index == 0 ? Ink : Orange, 28, shadow: true);
+        Ui.Caption(sign, "Title", title, 56, Color.white);
+        Ui.Label(page, "Body", body, new Vector2(30, 270), new Vector2(640, 120), 38, Ink);
     }
 }

@@ -10,9 +10,9 @@ namespace Game.Content.Templates.CoffeeShop.Shop;
 /// <summary>The coffee shop's floor stations: a round pad with a trigger volume and a fill ring the avatar fills by standing on it.</summary>
 public static class ShopStations
 {
-    public static readonly Color PadColour = Color.FromBytes(255, 251, 245);
-    public static readonly Color PadEdge = Color.FromBytes(244, 158, 62);
-    public static readonly Color RingColour = Color.FromBytes(92, 190, 112);
+    public static readonly Color PadColour = GamePalette.Card;
+    public static readonly Color PadEdge = GamePalette.Orange;
+    public static readonly Color RingColour = GamePalette.Green;
 
     /// <summary>A pad under <paramref name="parent"/>; returns the pad and its fill ring's object.</summary>
     public static GameObject Pad(string name, GameObject parent, Vector3 at, Color edge, out GameObject ring)
@@ -32,7 +32,7 @@ public static class ShopStations
     {
         var label = Parts.Node("Label", pad, at).AddComponent<TextMesh>();
         label.text = content;
-        label.color = Color.FromBytes(92, 58, 38);
+        label.color = GamePalette.Ink;
         label.characterSize = 1.6f;
         return label;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Content.Hud;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.Templates.CoffeeShop.Shop;
 
@@ -10,9 +10,9 @@ public static class UpgradePanelView
 {
     public static GameObject Build<TPanel>(RectTransform root, string name, string title) where TPanel : UpgradePanel, new()
     {
-        var holder = HudUi.Fill(root, name);
-        var card = HudUi.Box(holder, "Card", new Vector2(80, 560), new Vector2(920, 720), HudUi.Card, 48, shadow: true);
-        HudUi.Label(card, "Title", title, new Vector2(0, 30), new Vector2(920, 100), 64, HudUi.Ink);
+        var holder = Ui.Fill(root, name);
+        var card = Ui.Box(holder, "Card", new Vector2(80, 560), new Vector2(920, 720), Card, 48, shadow: true);
+        Ui.Label(card, "Title", title, new Vector2(0, 30), new Vector2(920, 100), 64, Ink);
         var panel = holder.gameObject.AddComponent<TPanel>();
         panel.capacity = Row(card, "Capacity", 160, out panel.capacityBtn, out panel.capMoney, out panel.capacityBtnAds);
         panel.speed = Row(card, "Speed", 420, out panel.speedBtn, out panel.speedMoney, out panel.speedBtnAds);
@@ -26,10 +26,10 @@ public static class UpgradePanelView
 
     private static Text Row(RectTransform card, string name, float top, out Button paid, out Text price, out Button video)
     {
-        var level = HudUi.Label(card, name, "", new Vector2(40, top), new Vector2(840, 80), 46, HudUi.Ink, TextAnchor.MiddleLeft);
-        paid = HudUi.BigButton(card, name + " Money", "", new Vector2(40, top + 100), new Vector2(400, 120), HudUi.Green, 54);
+        var level = Ui.Label(card, name, "", new Vector2(40, top), new Vector2(840, 80), 46, Ink, TextAnchor.MiddleLeft);
+        paid = Ui.BigButton(card, name + " Money", "", new Vector2(40, top + 100), new Vector2(400, 120), Green, 54);
         price = paid.transform.Find("Face")!.Find("Label")!.GetComponent<Text>()!;
-        video = HudUi.BigButton(card, name + " Video", "FREE", new Vector2(480, top + 100), new Vector2(400, 120), HudUi.Orange, 54);
+        video = Ui.BigButton(card, name + " Video", "FREE", new Vector2(480, top + 100), new Vector2(400, 120), Orange, 54);
         return level;
     }
 }
