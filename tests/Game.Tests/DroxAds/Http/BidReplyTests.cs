@@ -76,4 +76,18 @@ public sealed class BidReplyTests
         Assert.True(broken.failed);
         Assert.Empty(broken.assets);
     }
+
+    // A member written as null counts as missing; a markup whose root is no object gives no document and no assets.
+    [Theory]
+    [InlineData("""{"native":{"asset":[{"required":1}]}}""", true, 1, false, true)]
+    [InlineData("""{"native":{"asset":null,"assets":[{"required":1}],"link":null}}""", false, 1, false, true)]
+    [InlineData("""{"native":{"assets":[{"required":1}],"link":{}}}""", false, 1, true, true)]
+    [InlineData("""[{"native":{"asset":[{"required":1}]}}]""", false, 0, false, false)]
+    public void Markup_tells_its_list_spelling_its_link_and_gives_its_document(string adm, bool asset, int assets, bool hasLink, bool document)
+    {
+        var markup = NativeMarkup.Parse(adm);
+
+        Assert.Equal((asset, assets, hasLink, document), (markup.assetSpelling, markup.assets.Count, markup.hasLink, markup.Document() != null));
+        if (document) Assert.Equal(System.Text.Json.Nodes.JsonNode.Parse(adm)!.ToJsonString(), markup.Document()!.ToJsonString());
+    }
 }

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json.Nodes;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using JsonTemplet;
@@ -40,17 +39,16 @@ internal sealed partial class DroxNativeAdsCore
         }
         var bid = reply.bids[choose(reply.bids)];
         var markup = NativeMarkup.Parse(bid.adm);
-        if (markup.failed || MarkupNode(bid.adm) is not { } adm) return null;
-        var native = adm["native"];
-        Debug.Log(native?["asset"] != null ? "asset:not  Null" : "assets:not  Null");
+        if (markup.failed) return null;
+        Debug.Log(markup.assetSpelling ? "asset:not  Null" : "assets:not  Null");
         // A markup with nothing to show is a failed load, not an empty advert.
-        if ((native?["asset"] ?? native?["assets"]) is not JsonArray || markup.assets.Count == 0)
+        if (markup.assets.Count == 0 || markup.Document() is not { } adm)
         {
             Debug.LogWarning("Drox: the chosen bid's markup has no assets");
             return null;
         }
 
-        var url = ClickTarget(bid, native!, markup);
+        var url = ClickTarget(bid, markup);
         var title = "";
         Engine.UI.Sprite? image = null;
         foreach (var asset in markup.assets)
@@ -70,20 +68,7 @@ internal sealed partial class DroxNativeAdsCore
         return new LoadedAd(title, image, url, adm);
     }
 
-    private static JsonNode? MarkupNode(string? adm)
-    {
-        try
-        {
-            return JsonNode.Parse(adm ?? "");
-        }
-        catch (System.Text.Json.JsonException e)
-        {
-            Debug.LogError("advert markup rejected: " + e.Message);
-            return null;
-        }
-    }
-
-    private static string ClickTarget(Bid bid, JsonNode native, NativeMarkup markup)
+    private static string ClickTarget(Bid bid, NativeMarkup markup)
     {
         var deeplink = bid.deeplink ?? "";
         Debug.Log("DeepLinek:   " + deeplink);
@@ -92,7 +77,7 @@ internal sealed partial class DroxNativeAdsCore
             Debug.Log("deeplink:   " + deeplink);
             return deeplink;
         }
-        if (native["link"] == null) return "";
+        if (!markup.hasLink) return "";
         var link = markup.linkUrl ?? "";
         Debug.Log("link:   " + link);
         return link;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Engine.Diagnostics;
 using Engine.Networking;
 
@@ -65,16 +66,28 @@ public sealed record MarkupAsset(string? title, string? imageUrl);
 /// </summary>
 public sealed class NativeMarkup
 {
-    private NativeMarkup(IReadOnlyList<MarkupAsset> assets, string? linkUrl, IReadOnlyList<string> clicktrackers, IReadOnlyList<string> imptrackers, string? error)
+    private NativeMarkup(JsonElement root, bool assetSpelling, IReadOnlyList<MarkupAsset> assets, bool hasLink, string? linkUrl, IReadOnlyList<string> clicktrackers, IReadOnlyList<string> imptrackers, string? error)
     {
+        _root = root;
+        this.assetSpelling = assetSpelling;
         this.assets = assets;
+        this.hasLink = hasLink;
         this.linkUrl = linkUrl;
         this.clicktrackers = clicktrackers;
         this.imptrackers = imptrackers;
         this.error = error;
     }
 
+    private readonly JsonElement _root;
+
+    /// <summary>Whether the list was spelt "asset" (else "assets", or missing).</summary>
+    public bool assetSpelling { get; }
+
     public IReadOnlyList<MarkupAsset> assets { get; }
+
+    /// <summary>Whether the markup has a link section at all, with or without its address.</summary>
+    public bool hasLink { get; }
+
     public string? linkUrl { get; }
     public IReadOnlyList<string> clicktrackers { get; }
     public IReadOnlyList<string> imptrackers { get; }
@@ -89,18 +102,24 @@ public sealed class NativeMarkup
         if (!TolerantJson.TryParse(adm, out var root, out var parseError))
         {
             Debug.LogError("advert markup rejected: not JSON: " + parseError);
-            return new NativeMarkup([], null, [], [], "not JSON: " + parseError);
+            return new NativeMarkup(default, false, [], false, null, [], [], "not JSON: " + parseError);
         }
-        var native = TolerantJson.Field(root, "native");
+        var native = Present(TolerantJson.Field(root, "native"));
         // Exchanges spell the list either way; "asset" wins when both are there.
-        var list = TolerantJson.Field(native, "asset") ?? TolerantJson.Field(native, "assets");
+        var asset = Present(TolerantJson.Field(native, "asset"));
         var assets = new List<MarkupAsset>();
-        foreach (var asset in TolerantJson.Array(list))
-            if (IsRequired(TolerantJson.Field(asset, "required")))
-                assets.Add(new MarkupAsset(TolerantJson.Text(TolerantJson.Field(asset, "title"), "text"), ImageUrl(TolerantJson.Field(TolerantJson.Field(asset, "img"), "url"))));
-        var link = TolerantJson.Field(native, "link");
-        return new NativeMarkup(assets, TolerantJson.Text(link, "url"), Texts(TolerantJson.Field(link, "clicktrackers")), Texts(TolerantJson.Field(native, "imptrackers")), null);
+        foreach (var item in TolerantJson.Array(asset ?? TolerantJson.Field(native, "assets")))
+            if (IsRequired(TolerantJson.Field(item, "required")))
+                assets.Add(new MarkupAsset(TolerantJson.Text(TolerantJson.Field(item, "title"), "text"), ImageUrl(TolerantJson.Field(TolerantJson.Field(item, "img"), "url"))));
+        var link = Present(TolerantJson.Field(native, "link"));
+        return new NativeMarkup(root, asset != null, assets, link != null, TolerantJson.Text(link, "url"), Texts(TolerantJson.Field(link, "clicktrackers")), Texts(TolerantJson.Field(native, "imptrackers")), null);
     }
+
+    /// <summary>The markup as the advert callbacks carry it; none when its root is no object.</summary>
+    public JsonObject? Document() => TolerantJson.IsObject(_root) ? JsonObject.Create(_root) : null;
+
+    // A member written as null counts as missing.
+    private static JsonElement? Present(JsonElement? value) => value is { ValueKind: JsonValueKind.Null } ? null : value;
 
     // Only the number 1 counts: "1" or true do not.
     private static bool IsRequired(JsonElement? value) =>
