@@ -21,39 +21,39 @@ public static class AdPlaceholderTemplates
     // themselves from the screen width when they appear.
     private static GameObject BuildBanner()
     {
-        var frame = Root("Banner");
+        var frame = Ui.Root("Banner");
         frame.anchorMin = frame.anchorMax = new Vector2(0.5f, 0);
         frame.pivot = new Vector2(0.5f, 0);
-        Panel(frame, Espresso);
+        Ui.Paint(frame, GamePalette.Ink, 0, raycast: true);
         frame.gameObject.AddComponent<Banner>();
 
-        var ad = Rect("Ad", frame, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f), new Vector2(-640, 80), Vector2.Zero);
-        Panel(ad, Cream, 6);
+        var ad = Ui.Rect(frame, "Ad", new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f), new Vector2(-640, 80), Vector2.Zero);
+        Ui.Paint(ad, GamePalette.Cream, 6, raycast: true);
         ad.gameObject.AddComponent<TestBanner>();
-        Label(Fill("Text", ad), "Test Banner", Espresso, TextAnchor.MiddleCenter, 22, bold: true);
+        Ui.Label(Ui.Fill(ad, "Text"), "Test Banner", 22, GamePalette.Ink, TextAnchor.MiddleCenter, bold: true);
         return frame.gameObject;
     }
 
     // Covers the whole screen and takes every press, as a real full-screen advert does.
     private static GameObject BuildFullScreen()
     {
-        var root = Root("FullScreen");
+        var root = Ui.Root("FullScreen");
         root.anchorMin = Vector2.Zero;
         root.anchorMax = Vector2.One;
         root.sizeDelta = Vector2.Zero;
-        Panel(root, Backdrop);
+        Ui.Paint(root, Backdrop, 0, raycast: true);
         var placeholder = root.gameObject.AddComponent<TestFullScreen>();
 
-        var card = Rect("Card", root, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(440, 360), Vector2.Zero);
-        Panel(card, Cream, 24);
-        Label(Row("Kind", card, 24, 28, 24), "TEST ADVERT", Caramel, TextAnchor.MiddleCenter, 18, bold: true);
-        var hint = Label(Row("Hint", card, 70, 110, 24), "", Espresso, TextAnchor.MiddleCenter, 28, bold: true);
+        var card = Ui.Rect(root, "Card", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(440, 360), Vector2.Zero);
+        Ui.Paint(card, GamePalette.Cream, 24, raycast: true);
+        Ui.Label(Ui.Row(card, "Kind", 24, 28, 24), "TEST ADVERT", 18, GamePalette.Caramel, TextAnchor.MiddleCenter, bold: true);
+        var hint = Ui.Label(Ui.Row(card, "Hint", 70, 110, 24), "", 28, GamePalette.Ink, TextAnchor.MiddleCenter, bold: true);
         hint.supportRichText = true;
         placeholder.hint = hint;
 
-        placeholder.reward = Button(Row("Reward", card, 200, 60, 60), "Get reward", Green);
+        placeholder.reward = Ui.FlatButton(Ui.Row(card, "Reward", 200, 60, 60), "Get reward", Green, TextSize);
         placeholder.reward.gameObject.SetActive(false);
-        placeholder.close = Button(Row("Close", card, 280, 52, 120), "Close", Espresso);
+        placeholder.close = Ui.FlatButton(Ui.Row(card, "Close", 280, 52, 120), "Close", GamePalette.Ink, TextSize);
         return root.gameObject;
     }
 }

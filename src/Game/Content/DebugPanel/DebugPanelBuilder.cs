@@ -25,7 +25,7 @@ public static class DebugPanelBuilder
     {
         AdPlaceholderTemplates.Register(World.Current);
 
-        var root = Root("Ads Debug");
+        var root = Ui.Root("Ads Debug");
         root.gameObject.AddComponent<Canvas>().sortingOrder = SortingOrder;
         root.gameObject.AddComponent<CanvasScaler>().uiScaleMode = CanvasScaler.ScaleMode.ConstantPixelSize;
         var manager = root.gameObject.AddComponent<DebugManager>();
@@ -39,36 +39,35 @@ public static class DebugPanelBuilder
     }
 
     private static Button OpenButton(RectTransform root, DebugManager manager) =>
-        Button(Rect("Debug Button", root, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(96, 44), new Vector2(12, -12)),
-            "ADS", Caramel, manager.OnClickDebugPanel);
+        Ui.FlatButton(Ui.Rect(root, "Debug Button", new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(96, 44), new Vector2(12, -12)), "ADS", GamePalette.Caramel, TextSize, manager.OnClickDebugPanel);
 
     private static GameObject FpsLabel(RectTransform root)
     {
-        var rect = Rect("FPS", root, new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(150, 36), new Vector2(-12, -16));
-        Panel(rect, Backdrop, 8);
+        var rect = Ui.Rect(root, "FPS", new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(150, 36), new Vector2(-12, -16));
+        Ui.Paint(rect, Backdrop, 8, raycast: true);
         var fps = rect.gameObject.AddComponent<FPS>();
-        fps.fpsText = Label(Fill("Text", rect, 6), "", Cream, TextAnchor.MiddleCenter, 18, bold: true);
+        fps.fpsText = Ui.Label(Ui.Fill(rect, "Text", 6), "", 18, GamePalette.Cream, TextAnchor.MiddleCenter, bold: true);
         return rect.gameObject;
     }
 
     // Laid out from the top; the panel ends below its close button, clear of the banner placeholder.
     private static GameObject PanelObject(RectTransform root, DebugManager manager)
     {
-        var panel = Row("Debug Panel", root, 70, 0, Margin);
-        Panel(panel, Card, 18);
+        var panel = Ui.Row(root, "Debug Panel", 70, 0, Margin);
+        Ui.Paint(panel, Card, 18, raycast: true);
         panel.gameObject.SetActive(false);
 
-        var content = Fill("Content", panel, Margin);
-        Label(Row("Title", content, 0, 36), "Ads debug", Cream, size: 26, bold: true);
-        manager.AdsProvider = Label(Row("AdsProvider", content, 40, RowHeight), "", Muted);
-        manager.reward = Label(Row("Reward", content, 40 + RowHeight, RowHeight), "Test reward", Cream, bold: true);
+        var content = Ui.Fill(panel, "Content", Margin);
+        Ui.Label(Ui.Row(content, "Title", 0, 36), "Ads debug", 26, GamePalette.Cream, TextAnchor.MiddleLeft, bold: true);
+        manager.AdsProvider = Ui.Label(Ui.Row(content, "AdsProvider", 40, RowHeight), "", TextSize, Muted, TextAnchor.MiddleLeft);
+        manager.reward = Ui.Label(Ui.Row(content, "Reward", 40 + RowHeight, RowHeight), "Test reward", TextSize, GamePalette.Cream, TextAnchor.MiddleLeft, bold: true);
         var top = 40 + 2 * RowHeight + 12;
-        Timers(Row("Timers", content, top, 4 * RowHeight));
+        Timers(Ui.Row(content, "Timers", top, 4 * RowHeight));
         top += 4 * RowHeight + 16;
         const float buttonsHeight = 5 * (ButtonHeight + ButtonGap);
-        Buttons(Row("Buttons", content, top, buttonsHeight), manager);
+        Buttons(Ui.Row(content, "Buttons", top, buttonsHeight), manager);
         top += buttonsHeight + 6;
-        Button(Row("Close", content, top, ButtonHeight), "Close panel", Espresso, manager.OnClickDebugPanel);
+        Ui.FlatButton(Ui.Row(content, "Close", top, ButtonHeight), "Close panel", GamePalette.Ink, TextSize, manager.OnClickDebugPanel);
         panel.sizeDelta = new Vector2(panel.sizeDelta.X, top + ButtonHeight + 2 * Margin);
         return panel.gameObject;
     }
@@ -85,8 +84,8 @@ public static class DebugPanelBuilder
         for (var i = 0; i < rows.Length; i++)
         {
             var (name, caption) = rows[i];
-            Label(Row(name + " Label", timers, i * RowHeight, RowHeight), caption, Muted);
-            Label(Row(name, timers, i * RowHeight, RowHeight), "-", Cream, TextAnchor.MiddleRight, bold: true);
+            Ui.Label(Ui.Row(timers, name + " Label", i * RowHeight, RowHeight), caption, TextSize, Muted, TextAnchor.MiddleLeft);
+            Ui.Label(Ui.Row(timers, name, i * RowHeight, RowHeight), "-", TextSize, GamePalette.Cream, TextAnchor.MiddleRight, bold: true);
         }
     }
 
@@ -110,16 +109,16 @@ public static class DebugPanelBuilder
             ("Banner", adsTest.ShowBanner),
             ("App open", adsTest.ShowOpenApp),
         ];
-        Column(buttons, false, left, Caramel)[0].gameObject.AddComponent<RewardReady>();
-        Column(buttons, true, right, Espresso);
+        Column(buttons, false, left, GamePalette.Caramel)[0].gameObject.AddComponent<RewardReady>();
+        Column(buttons, true, right, GamePalette.Ink);
     }
 
     private static Button[] Column(RectTransform buttons, bool right, (string Caption, Action OnClick)[] entries, Color face)
     {
-        var column = Half(right ? "AdsTest" : "Panel", buttons, right, 12);
+        var column = Half(buttons, right ? "AdsTest" : "Panel", right, 12);
         var made = new Button[entries.Length];
         for (var i = 0; i < entries.Length; i++)
-            made[i] = Button(Row(entries[i].Caption, column, i * (ButtonHeight + ButtonGap), ButtonHeight), entries[i].Caption, face, entries[i].OnClick);
+            made[i] = Ui.FlatButton(Ui.Row(column, entries[i].Caption, i * (ButtonHeight + ButtonGap), ButtonHeight), entries[i].Caption, face, TextSize, entries[i].OnClick);
         return made;
     }
 }

@@ -8,6 +8,7 @@ using Engine.UI;
 using Game.Content.DebugPanel;
 using Platform.Android.Ads.View;
 using SDPackage;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.Scenes;
 
@@ -34,31 +35,25 @@ public static class AdsTestScene
 
     private static void Backdrop()
     {
-        var root = (RectTransform)GameObject.Create<RectTransform>("Backdrop").transform;
-        root.gameObject.AddComponent<Canvas>();
-        root.gameObject.AddComponent<CanvasScaler>().matchWidthOrHeight = 1;
-        Image(Fill("Colour", root), GamePalette.Cream);
-        Text(Band("Title", root, 0.24f, 120), "Ads test", 96, true);
-        Text(Band("Hint", root, 0.18f, 80), "Open the panel with ADS", 44, false);
+        var root = Ui.Canvas("Backdrop", matchWidthOrHeight: 1);
+        Ui.Paint(Ui.Fill(root, "Colour"), Cream);
+        Ui.Label(Band(root, "Title", 0.24f, 120), "Ads test", 96, Ink);
+        Ui.Label(Band(root, "Hint", 0.18f, 80), "Open the panel with ADS", 44, Ink, bold: false);
     }
 
     // The forced-interstitial countdown's own display: a ring that fills over the last five seconds.
     private static void ForcedCountdown()
     {
-        var root = (RectTransform)GameObject.Create<RectTransform>("Forced Countdown").transform;
-        root.gameObject.AddComponent<Canvas>().sortingOrder = 10;
-        root.gameObject.AddComponent<CanvasScaler>().matchWidthOrHeight = 1;
+        var root = Ui.Canvas("Forced Countdown", matchWidthOrHeight: 1, sortingOrder: 10);
         var helper = root.gameObject.AddComponent<ForceInterstitialHelper>();
 
-        var display = Band("Count Down", root, 0.4f, 220);
-        display.anchorMin = display.anchorMax = new Vector2(0.5f, 0.4f);
-        display.sizeDelta = new Vector2(220, 220);
-        Image(display, GamePalette.Ink.WithAlpha(0.85f)).cornerRadius = 110;
-        var progress = Image(Fill("Progress", display, 14), GamePalette.Orange);
-        progress.type = Engine.UI.Image.Type.Filled;
-        progress.fillMethod = Engine.UI.Image.FillMethod.Radial360;
-        var time = Text(Fill("Time", display), "", 96, true);
-        time.color = Color.white;
+        var at = new Vector2(0.5f, 0.4f);
+        var display = Ui.Rect(root, "Count Down", at, at, new Vector2(0.5f), new Vector2(220, 220), Vector2.Zero);
+        Ui.Paint(display, Ink.WithAlpha(0.85f), 110);
+        var progress = Ui.Paint(Ui.Fill(display, "Progress", 14), Orange);
+        progress.type = Image.Type.Filled;
+        progress.fillMethod = Image.FillMethod.Radial360;
+        var time = Ui.Label(Ui.Fill(display, "Time"), "", 96, Color.white);
         display.gameObject.SetActive(false);
 
         helper.countDown = display.gameObject;
@@ -66,45 +61,9 @@ public static class AdsTestScene
         helper.time = time;
     }
 
-    private static RectTransform Fill(string name, RectTransform parent, float margin = 0)
-    {
-        var rect = (RectTransform)GameObject.Create<RectTransform>(name).transform;
-        rect.SetParent(parent, false);
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.One;
-        rect.sizeDelta = new Vector2(-2 * margin);
-        return rect;
-    }
-
     // A full-width band centred at a height given as a share of the screen.
-    private static RectTransform Band(string name, RectTransform parent, float height, float size)
-    {
-        var rect = Fill(name, parent);
-        rect.anchorMin = new Vector2(0, height);
-        rect.anchorMax = new Vector2(1, height);
-        rect.sizeDelta = new Vector2(0, size);
-        return rect;
-    }
-
-    private static Image Image(RectTransform rect, Color color)
-    {
-        var image = rect.gameObject.AddComponent<Image>();
-        image.color = color;
-        image.raycastTarget = false;
-        return image;
-    }
-
-    private static Text Text(RectTransform rect, string text, int size, bool bold)
-    {
-        var label = rect.gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = GamePalette.Ink;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        label.raycastTarget = false;
-        return label;
-    }
+    private static RectTransform Band(RectTransform parent, string name, float height, float size) =>
+        Ui.Rect(parent, name, new Vector2(0, height), new Vector2(1, height), new Vector2(0.5f), new Vector2(0, size), Vector2.Zero);
 
     /// <summary>Taps through one rewarded advert with scripted input, so a run without a player shows every step.</summary>
     private sealed class PlayerScript : Behaviour
