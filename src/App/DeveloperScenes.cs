@@ -19,6 +19,7 @@ internal static class DeveloperScenes
         scenes.Add(BootConsentScene.BuildIndex, BootConsentScene.Name, BootConsentScene.Build);
         scenes.Add(CoffeeChainScene.BuildIndex, CoffeeChainScene.Name, CoffeeChainScene.Build);
         scenes.Add(PointsCentreTourScene.BuildIndex, PointsCentreTourScene.Name, PointsCentreTourScene.Build);
+        scenes.Add(PointsShopTourScene.BuildIndex, PointsShopTourScene.Name, PointsShopTourScene.Build);
         scenes.Add(NativeBannerScene.BuildIndex, NativeBannerScene.Name, NativeBannerScene.Build);
         scenes.Add(CoffeeShopOpenScene.BuildIndex, CoffeeShopOpenScene.Name, CoffeeShopOpenScene.Build);
         scenes.Add(CrossPromotionRewardScene.BuildIndex, CrossPromotionRewardScene.Name, CrossPromotionRewardScene.Build);

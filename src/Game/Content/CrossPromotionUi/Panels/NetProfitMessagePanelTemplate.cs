@@ -15,9 +15,9 @@ namespace Game.Content.CrossPromotionUi.Panels;
 /// </summary>
 internal sealed class NetProfitMessagePanelTemplate : IPanelTemplate
 {
-    private static readonly Vector2 CardSize = new(860, 820);
-    private static readonly Vector2 MessageAt = new(60, 280);
-    private static readonly Vector2 MessageSize = new(740, 220);
+    private static readonly Vector2 CardSize = new(860, 640);
+    private static readonly Vector2 MessageAt = new(60, 250);
+    private static readonly Vector2 MessageSize = new(740, 170);
 
     public UIPanelName Panel => UIPanelName.NetProfitMessagePanel;
 
@@ -27,6 +27,8 @@ internal sealed class NetProfitMessagePanelTemplate : IPanelTemplate
         var panel = root.gameObject.AddComponent<NetProfitMessagePanel>();
         panel.panelName = UIPanelName.NetProfitMessagePanel;
         var card = PanelUi.Card(root, "POINTS", CardSize, Orange);
+        // Below the middle, so that the box strip at the top of the points centre stays in sight.
+        foreach (var part in new[] { card, (RectTransform)root.Find("Card Shadow")! }) part.anchoredPosition += new Vector2(0, -150);
 
         panel.rewardItem = RewardPill(card).gameObject;
         panel.buyConfirmTxt = Message(card, "BuyConfirm", "Redeem this good with your points?").gameObject;
@@ -42,7 +44,7 @@ internal sealed class NetProfitMessagePanelTemplate : IPanelTemplate
 
     private static RectTransform RewardPill(RectTransform card)
     {
-        var pill = Box(card, "Reward", new Vector2(230, 120), new Vector2(400, 130), Gold, 65, shadow: true);
+        var pill = Box(card, "Reward", new Vector2(230, 110), new Vector2(400, 120), Gold, 60);
         var coin = Box(pill, "Coin", new Vector2(20, 15), new Vector2(100, 100), GoldInk, 50);
         Caption(coin, "Mark", "P", 56, Color.white);
         Label(pill, "RewardCount", "0", new Vector2(130, 0), new Vector2(240, 130), 72, Color.white, TextAnchor.MiddleLeft);
@@ -60,7 +62,7 @@ internal sealed class NetProfitMessagePanelTemplate : IPanelTemplate
     private static Button ConfirmButton(RectTransform card)
     {
         var size = new Vector2(500, 160);
-        var holder = Place(card, "OkButton", new Vector2((CardSize.X - size.X) / 2, 580), size);
+        var holder = Place(card, "OkButton", new Vector2((CardSize.X - size.X) / 2, 440), size);
         var shade = Fill(holder, "Shade");
         shade.anchoredPosition = new Vector2(0, -12);
         Paint(shade, Green * new Color(0.72f, 0.72f, 0.72f), 48);
