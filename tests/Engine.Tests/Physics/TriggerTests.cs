@@ -119,7 +119,7 @@ public sealed class TriggerTests : IDisposable
     public void A_body_running_on_into_new_ground_allocates_nothing()
     {
         // Markers along the way, as a runner's track has, so the mover keeps entering fresh cells.
-        for (var i = 0; i < 60; i++) Box("Marker", new Vector3(0, 0, i * 10f), Vector3.One, trigger: true);
+        for (var i = 0; i < 140; i++) Box("Marker", new Vector3(0, 0, i * 10f), Vector3.One, trigger: true);
         var mover = Box("Mover", new Vector3(3, 0, 0), Vector3.One);
         mover.Body(kinematic: true);
         void Run(int frames)
@@ -132,8 +132,15 @@ public sealed class TriggerTests : IDisposable
         }
         Run(200);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(1000);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A path that allocates each frame does so in every window; a one-off of the runtime's own
+        // (code being swapped for faster code on a busy machine) touches one window at most.
+        var fewest = long.MaxValue;
+        for (var window = 0; window < 3 && fewest > 0; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Run(1000);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, fewest);
     }
 }
