@@ -20,10 +20,8 @@ public static class AdsOverlayScene
 
     public static void Build(Scene scene)
     {
-        var backdrop = GameObject.Create<RectTransform>("Backdrop");
-        backdrop.AddComponent<Canvas>();
-        backdrop.AddComponent<CanvasScaler>().matchWidthOrHeight = 1;
-        UiBuild.Panel(UiBuild.Fill("Colour", backdrop.transform), new Color(0.96f, 0.92f, 0.87f));
+        var ui = AdsOverlayView.Ui;
+        ui.Paint(ui.Fill(ui.Canvas("Backdrop", matchWidthOrHeight: 1), "Colour"), new Color(0.96f, 0.92f, 0.87f), raycast: true);
         new GameObject("Ads Demo").AddComponent<AdsOverlayDemo>();
     }
 

@@ -124,12 +124,19 @@ public sealed class UiKit(UiStyle style)
         return button;
     }
 
+    /// <summary>Makes a rectangle a button, with whatever it shows already.</summary>
+    public Button Clickable(RectTransform rect, Action onClick)
+    {
+        var button = rect.gameObject.AddComponent<Button>();
+        button.onClick.AddListener(onClick);
+        return button;
+    }
+
     /// <summary>A flat rounded button over a rectangle, with its caption in the middle.</summary>
     public Button FlatButton(RectTransform rect, string caption, Color face, int fontSize, Action? onClick = null)
     {
         Paint(rect, face, Style.FlatButtonRadius, raycast: true);
-        var button = rect.gameObject.AddComponent<Button>();
-        if (onClick != null) button.onClick.AddListener(onClick);
+        var button = onClick != null ? Clickable(rect, onClick) : rect.gameObject.AddComponent<Button>();
         Label(Fill(rect, "Caption", 4), caption, fontSize, Style.ButtonInk, bold: true);
         return button;
     }

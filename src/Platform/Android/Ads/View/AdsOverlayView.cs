@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using static Platform.Android.Ads.View.UiBuild;
 
 namespace Platform.Android.Ads.View;
 
@@ -22,6 +21,9 @@ public sealed class AdsOverlayView : Behaviour
     private static readonly Color Caramel = new(0.77f, 0.47f, 0.25f);
     private static readonly Color Muted = new(0.55f, 0.5f, 0.46f);
 
+    /// <summary>What the stand-in adverts and their developer scene build with.</summary>
+    internal static readonly UiKit Ui = new(new UiStyle { BoldLabels = false });
+
     [RuntimeOnly] private AdsOverlay? _model;
     [RuntimeOnly] private FullScreenOverlay? _shown;
     [RuntimeOnly] private BannerStrip? _shownBanner;
@@ -33,11 +35,7 @@ public sealed class AdsOverlayView : Behaviour
     public static AdsOverlayView Ensure()
     {
         if (FindObjectOfType<AdsOverlayView>() is { } existing) return existing;
-        var root = GameObject.Create<RectTransform>("Ads Overlay");
-        var canvas = root.AddComponent<Canvas>();
-        canvas.sortingOrder = SortingOrder;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.matchWidthOrHeight = 1;
+        var root = Ui.Canvas("Ads Overlay", matchWidthOrHeight: 1, sortingOrder: SortingOrder).gameObject;
         DontDestroyOnLoad(root);
         return root.AddComponent<AdsOverlayView>();
     }
@@ -88,32 +86,32 @@ public sealed class AdsOverlayView : Behaviour
 
     private void BuildFullScreen(RectTransform root)
     {
-        var backdrop = Fill("Full Screen", root);
-        Panel(backdrop, Backdrop);
+        var backdrop = Ui.Fill(root, "Full Screen");
+        Ui.Paint(backdrop, Backdrop, 0, raycast: true);
         _fullScreen = backdrop.gameObject;
 
         var centre = new Vector2(0.5f, 0.5f);
-        var card = Rect("Card", backdrop, centre, centre, new Vector2(860, 1240), new Vector2(0, -40));
-        Panel(card, Cream, 36);
-        Button(card, () => _shown?.Press());
+        var card = Ui.Rect(backdrop, "Card", centre, centre, new Vector2(0.5f), new Vector2(860, 1240), new Vector2(0, -40));
+        Ui.Paint(card, Cream, 36, raycast: true);
+        Ui.Clickable(card, () => _shown?.Press());
 
-        _kind = Label(Rect("Kind", card, new Vector2(0, 1), new Vector2(1, 1), new Vector2(-80, 60), new Vector2(0, -70)), "", 30, Muted, TextAnchor.MiddleCenter, FontStyle.Bold);
-        _title = Label(Rect("Title", card, new Vector2(0, 1), new Vector2(1, 1), new Vector2(-80, 90), new Vector2(0, -150)), "", 54, Espresso, TextAnchor.MiddleCenter, FontStyle.Bold);
+        _kind = Ui.Label(Ui.Rect(card, "Kind", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f), new Vector2(-80, 60), new Vector2(0, -70)), "", 30, Muted, TextAnchor.MiddleCenter, bold: true);
+        _title = Ui.Label(Ui.Rect(card, "Title", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f), new Vector2(-80, 90), new Vector2(0, -150)), "", 54, Espresso, TextAnchor.MiddleCenter, bold: true);
 
-        var art = Rect("Art", card, centre, centre, new Vector2(620, 560), new Vector2(0, 30));
-        Panel(art, Caramel, 28);
-        var cup = Rect("Cup", art, centre, centre, new Vector2(260, 300), new Vector2(0, -20));
-        Panel(cup, Cream, 24);
-        Panel(Rect("Coffee", cup, new Vector2(0, 1), new Vector2(1, 1), new Vector2(-40, 70), new Vector2(0, -55)), Espresso, 18);
+        var art = Ui.Rect(card, "Art", centre, centre, new Vector2(0.5f), new Vector2(620, 560), new Vector2(0, 30));
+        Ui.Paint(art, Caramel, 28, raycast: true);
+        var cup = Ui.Rect(art, "Cup", centre, centre, new Vector2(0.5f), new Vector2(260, 300), new Vector2(0, -20));
+        Ui.Paint(cup, Cream, 24, raycast: true);
+        Ui.Paint(Ui.Rect(cup, "Coffee", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f), new Vector2(-40, 70), new Vector2(0, -55)), Espresso, 18, raycast: true);
 
-        _lines = Label(Rect("Lines", card, new Vector2(0, 0), new Vector2(1, 0), new Vector2(-100, 220), new Vector2(0, 170)), "", 34, Espresso, TextAnchor.MiddleCenter);
+        _lines = Ui.Label(Ui.Rect(card, "Lines", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f), new Vector2(-100, 220), new Vector2(0, 170)), "", 34, Espresso, TextAnchor.MiddleCenter);
 
-        _countdown = Label(Rect("Countdown", backdrop, Vector2.One, Vector2.One, new Vector2(320, 80), new Vector2(-190, -70)), "", 36, Cream, TextAnchor.MiddleRight);
+        _countdown = Ui.Label(Ui.Rect(backdrop, "Countdown", Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(320, 80), new Vector2(-190, -70)), "", 36, Cream, TextAnchor.MiddleRight);
 
-        var close = Rect("Close", backdrop, Vector2.One, Vector2.One, new Vector2(200, 90), new Vector2(-130, -70));
-        Panel(close, Cream, 45);
-        Button(close, () => _shown?.Close());
-        Label(Fill("Label", close), "Close", 38, Espresso, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var close = Ui.Rect(backdrop, "Close", Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(200, 90), new Vector2(-130, -70));
+        Ui.Paint(close, Cream, 45, raycast: true);
+        Ui.Clickable(close, () => _shown?.Close());
+        Ui.Label(Ui.Fill(close, "Label"), "Close", 38, Espresso, TextAnchor.MiddleCenter, bold: true);
         _close = close.gameObject;
 
         _fullScreen.SetActive(false);
@@ -122,9 +120,9 @@ public sealed class AdsOverlayView : Behaviour
     private void BuildBanner(RectTransform root)
     {
         // A phone banner is 6.4 times as wide as it is tall.
-        var strip = Rect("Banner", root, Vector2.Zero, new Vector2(1, 0), new Vector2(0, 1080 / 6.4f), new Vector2(0, 1080 / 12.8f));
-        Panel(strip, Espresso);
-        _bannerText = Label(Fill("Text", strip, 16), "", 40, Cream, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var strip = Ui.Rect(root, "Banner", Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f), new Vector2(0, 1080 / 6.4f), new Vector2(0, 1080 / 12.8f));
+        Ui.Paint(strip, Espresso, 0, raycast: true);
+        _bannerText = Ui.Label(Ui.Fill(strip, "Text", 16), "", 40, Cream, TextAnchor.MiddleCenter, bold: true);
         _banner = strip.gameObject;
         _banner.SetActive(false);
     }
