@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 using Engine.Resources;
 using Engine.Scenes;
@@ -15,6 +17,7 @@ public sealed class World
     private static World? _current;
     private readonly List<EngineSystem> _systems = [];
     private readonly Dictionary<Type, EngineSystem> _systemsByType = [];
+    private readonly ConcurrentDictionary<object, object> _slots = new();
 
     public World(WorldOptions options)
     {
@@ -73,6 +76,22 @@ public sealed class World
 
     public T? FindSystem<T>() where T : EngineSystem =>
         _systemsByType.TryGetValue(typeof(T), out var existing) ? (T)existing : null;
+
+    /// <summary>The box that holds a slot's value in this world, made with its initial value on first use.</summary>
+    internal StrongBox<T> SlotBox<T>(WorldSlot<T> slot)
+    {
+        if (_slots.TryGetValue(slot, out var box)) return (StrongBox<T>)box;
+        // Slots are read from callback threads too, so a value is made once, under its own slot's lock:
+        // making one may wait for a thread that reads another slot. The lock is re-entrant, so an
+        // initial value may read other slots on the same thread.
+        lock (slot)
+        {
+            if (_slots.TryGetValue(slot, out box)) return (StrongBox<T>)box;
+            var made = new StrongBox<T>(slot.Initial());
+            _slots[slot] = made;
+            return made;
+        }
+    }
 
     /// <summary>Makes this the world the static facades read and installs its main-thread context.</summary>
     public void MakeCurrent()

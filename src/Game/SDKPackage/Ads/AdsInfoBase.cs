@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Resources;
 
@@ -11,7 +12,7 @@ public static class AdsInfoBase
         public AdsInfoSetting? setting;
     }
 
-    private static readonly PerWorld<Slot> Loaded = new();
+    private static readonly WorldSlot<Slot> Loaded = new(() => new());
 
     /// <summary>The settings in use; null while the asset cannot be loaded, and the next read tries again.</summary>
     public static AdsInfoSetting? Setting

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
 
@@ -35,7 +36,7 @@ public static class AdsLogic
         public readonly List<LoadGroup> LoadGroups = [];
     }
 
-    private static readonly PerWorld<State> Current = new();
+    private static readonly WorldSlot<State> Current = new(() => new());
 
     private static State S => Current.Value;
 

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace SDPackage;
 
 /// <summary>
@@ -11,7 +13,7 @@ public static class BridgeSdkFactory
         public Func<AdsInfoSetting?, IAdsSDK?> create = static setting => new OverseasAdsSdk(setting);
     }
 
-    private static readonly PerWorld<Slot> Current = new();
+    private static readonly WorldSlot<Slot> Current = new(() => new());
 
     public static Func<AdsInfoSetting?, IAdsSDK?> Create
     {

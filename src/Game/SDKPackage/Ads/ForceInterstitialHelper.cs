@@ -23,7 +23,7 @@ public sealed class ForceInterstitialHelper : Behaviour
         public Action? interstitialRequest;
     }
 
-    private static readonly PerWorld<State> Current = new();
+    private static readonly WorldSlot<State> Current = new(() => new());
 
     /// <summary>Shows the countdown; active only while the last five seconds run.</summary>
     public GameObject countDown = null!;

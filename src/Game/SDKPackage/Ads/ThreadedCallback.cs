@@ -17,7 +17,7 @@ public static class ThreadedCallback
         public readonly List<Action?> executedCallbacks = [];
     }
 
-    private static readonly PerWorld<Queue> Current = new();
+    private static readonly WorldSlot<Queue> Current = new(() => new());
 
     private static readonly SendOrPostCallback DrainPosted = static _ => ImplementRewardCallBack();
 

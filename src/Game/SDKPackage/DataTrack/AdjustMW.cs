@@ -14,7 +14,7 @@ public sealed class AdjustMW : Behaviour
     public const string RegisteredKey = "Adjust";
     public const int RegisteredMark = 8;
 
-    private static WorldLocal<AdjustMW> _instance;
+    private static readonly WorldSlot<AdjustMW?> _instance = new();
 
     public static AdjustMW? INSTANCE
     {

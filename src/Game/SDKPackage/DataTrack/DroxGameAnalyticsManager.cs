@@ -29,7 +29,7 @@ public sealed partial class DroxGameAnalyticsManager : Behaviour
         public DroxGameAnalyticsManager? instance;
     }
 
-    private static readonly PerWorld<Slot> Current = new();
+    private static readonly WorldSlot<Slot> Current = new(() => new());
 
     public bool enableDebugLogs = true;
 

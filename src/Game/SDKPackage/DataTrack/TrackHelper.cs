@@ -9,7 +9,7 @@ using SDPackage;
 /// </summary>
 public sealed class TrackHelper : Behaviour
 {
-    private static readonly PerWorld<TrackHelperIds> Current = new();
+    private static readonly WorldSlot<TrackHelperIds> Current = new(() => new());
 
     public string registerId = "";
     public string loginId = "";

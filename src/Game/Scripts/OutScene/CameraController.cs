@@ -7,7 +7,7 @@ public sealed class CameraController : Behaviour
     /// <summary>Share of the remaining distance closed each frame; per frame on purpose, not per second.</summary>
     private const float Smoothing = 0.15f;
 
-    private static WorldLocal<CameraController> _instance;
+    private static readonly WorldSlot<CameraController?> _instance = new();
 
     public static CameraController? Instance => _instance.Value.IsAlive() ? _instance.Value : null;
 

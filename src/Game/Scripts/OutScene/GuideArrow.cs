@@ -3,7 +3,7 @@ using Engine.Core;
 /// <summary>The tutorial's pointer: turns towards the current tutorial target every frame.</summary>
 public sealed class GuideArrow : Behaviour
 {
-    private static WorldLocal<Transform> _target;
+    private static readonly WorldSlot<Transform?> _target = new();
 
     public Transform? arrow;
 

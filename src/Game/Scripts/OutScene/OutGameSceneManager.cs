@@ -14,7 +14,7 @@ public sealed partial class OutGameSceneManager : Behaviour, ICoffeeShop
 {
     public const int TipReward = 500;
 
-    private static WorldLocal<OutGameSceneManager> _instance;
+    private static readonly WorldSlot<OutGameSceneManager?> _instance = new();
 
     /// <summary>The live manager; one destroyed with an earlier coffee-shop scene counts as absent.</summary>
     public static OutGameSceneManager? instance => _instance.Value.IsAlive() ? _instance.Value : null;

@@ -11,7 +11,7 @@ using Engine.Timing;
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
-    private static WorldLocal<GameManager> _instance;
+    private static readonly WorldSlot<GameManager?> _instance = new();
 
     public static GameManager? Instance
     {

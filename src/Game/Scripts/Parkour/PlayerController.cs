@@ -17,7 +17,7 @@ public sealed class PlayerController : Behaviour
     private const float PulseScale = 1.2f;
     private const float PulseSeconds = 0.1f;
 
-    private static WorldLocal<PlayerController> _instance;
+    private static readonly WorldSlot<PlayerController?> _instance = new();
 
     public static PlayerController? Instance
     {

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.UI;
@@ -8,12 +9,12 @@ using Engine.UI;
 /// </summary>
 internal static class ShopArt
 {
-    private static WorldLocal<Dictionary<string, Sprite?>> _loaded;
+    private static readonly WorldSlot<Dictionary<string, Sprite?>> _loaded = new(() => new(StringComparer.Ordinal));
 
     public static Sprite? Find(string? path)
     {
         if (string.IsNullOrEmpty(path)) return null;
-        var loaded = _loaded.Value ??= new Dictionary<string, Sprite?>(StringComparer.Ordinal);
+        var loaded = _loaded.Value;
         if (loaded.TryGetValue(path, out var sprite)) return sprite;
         sprite = Load(path + ".png");
         loaded[path] = sprite;

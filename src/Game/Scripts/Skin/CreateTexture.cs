@@ -11,7 +11,7 @@ public sealed class CreateTexture : Behaviour
     public const int Size = 1024;
     private const int DepthBits = 16;
 
-    private static WorldLocal<CreateTexture> _instance;
+    private static readonly WorldSlot<CreateTexture?> _instance = new();
 
     public static CreateTexture? Instance => _instance.Value.IsAlive() ? _instance.Value : null;
 

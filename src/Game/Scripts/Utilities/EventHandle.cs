@@ -7,11 +7,11 @@ using Engine.Core;
 /// </summary>
 public sealed class EventHandle : Behaviour
 {
-    private static WorldLocal<Action> _newLevel;
-    private static WorldLocal<Action> _finishLevel;
-    private static WorldLocal<Action> _buckSkin;
-    private static WorldLocal<Action> _recipes;
-    private static WorldLocal<Action> _hand;
+    private static readonly WorldSlot<Action?> _newLevel = new();
+    private static readonly WorldSlot<Action?> _finishLevel = new();
+    private static readonly WorldSlot<Action?> _buckSkin = new();
+    private static readonly WorldSlot<Action?> _recipes = new();
+    private static readonly WorldSlot<Action?> _hand = new();
 
     public static event Action newLevelEvent
     {

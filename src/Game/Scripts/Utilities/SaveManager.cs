@@ -11,7 +11,7 @@ public sealed class SaveManager : Behaviour
     public const string SaveFolder = "/SaveData";
     public const string SaveFile = SaveFolder + "/GameData.txt";
 
-    private static WorldLocal<SaveManager> _instance;
+    private static readonly WorldSlot<SaveManager?> _instance = new();
 
     public static SaveManager? instance
     {

@@ -4,7 +4,7 @@ using Engine.Scenes;
 /// <summary>Switches scenes from buttons: writes the current snapshot, then loads the scene.</summary>
 public sealed class SceneManagement : Behaviour
 {
-    private static WorldLocal<SceneManagement> _instance;
+    private static readonly WorldSlot<SceneManagement?> _instance = new();
 
     public static SceneManagement? Instance
     {

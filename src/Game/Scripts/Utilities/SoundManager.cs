@@ -8,7 +8,7 @@ public sealed class SoundManager : Behaviour
 {
     public const string FlagKey = "audioFlag";
 
-    private static WorldLocal<SoundManager> _instance;
+    private static readonly WorldSlot<SoundManager?> _instance = new();
 
     /// <summary>The sound manager that woke last.</summary>
     public static SoundManager? Instance

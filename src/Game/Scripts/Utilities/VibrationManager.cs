@@ -7,7 +7,7 @@ public sealed class VibrationManager : Behaviour
 {
     public const string FlagKey = "vibrationFlag";
 
-    private static WorldLocal<VibrationManager> _instance;
+    private static readonly WorldSlot<VibrationManager?> _instance = new();
 
     /// <summary>The vibration manager that woke last.</summary>
     public static VibrationManager? Instance

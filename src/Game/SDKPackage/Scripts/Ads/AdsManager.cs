@@ -22,7 +22,7 @@ public sealed partial class AdsManager : Behaviour
         public AdsManager? _instance;
     }
 
-    private static readonly PerWorld<Slot> Current = new();
+    private static readonly WorldSlot<Slot> Current = new(() => new());
 
     /// <summary>The editor-set platform; <see cref="SetPlatform"/> changes it.</summary>
     public AdsPlatform platform = AdsPlatform.Max;

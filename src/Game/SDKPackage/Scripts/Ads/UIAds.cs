@@ -16,7 +16,7 @@ public sealed class UIAds : Behaviour
         public Action? nonActiveBtn;
     }
 
-    private static readonly PerWorld<Events> Current = new();
+    private static readonly WorldSlot<Events> Current = new(() => new());
 
     public GameObject? countDown;
     public Button bannerHideBtn = null!;

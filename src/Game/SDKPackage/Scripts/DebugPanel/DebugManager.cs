@@ -28,7 +28,7 @@ public sealed class DebugManager : Behaviour
         public DebugManager? instance;
     }
 
-    private static readonly PerWorld<Slot> Current = new();
+    private static readonly WorldSlot<Slot> Current = new(() => new());
 
     public GameObject debugPanel = null!;
     public GameObject fps = null!;

@@ -19,7 +19,7 @@ public sealed class LevelManager : Behaviour
     public const int LevelsPerChapter = 6;
     public const int Chapters = 7;
 
-    private static WorldLocal<LevelManager> _instance;
+    private static readonly WorldSlot<LevelManager?> _instance = new();
 
     public static LevelManager? Instance
     {

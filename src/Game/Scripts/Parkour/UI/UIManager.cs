@@ -27,7 +27,7 @@ public sealed class UIManager : Behaviour
     private static readonly Vector3 RecipePreview = new(600f, 0f, -10f);
     private static readonly Vector3 HandPreview = new(700f, 0f, -10f);
 
-    private static WorldLocal<UIManager> _instance;
+    private static readonly WorldSlot<UIManager?> _instance = new();
 
     public static UIManager? Instance
     {
