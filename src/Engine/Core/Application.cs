@@ -10,7 +10,13 @@ public static class Application
     public static string contentPath => World.Current.Options.ContentFolder;
 
     /// <summary>Frames per second the window host aims for; -1 leaves it to the host's default.</summary>
-    public static int targetFrameRate { get; set; } = -1;
+    public static int targetFrameRate
+    {
+        get => TargetFrameRate.Value;
+        set => TargetFrameRate.Value = value;
+    }
+
+    private static readonly WorldSlot<int> TargetFrameRate = new(static () => -1);
 
     public static bool isFocused => !World.Current.IsPaused;
 

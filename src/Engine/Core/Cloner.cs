@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Frozen;
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
@@ -13,7 +14,7 @@ namespace Engine.Core;
 internal static class Cloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
-    private static readonly HashSet<Type> EngineBases = [typeof(EngineObject), typeof(Component), typeof(Behaviour), typeof(Transform)];
+    private static readonly FrozenSet<Type> EngineBases = new[] { typeof(EngineObject), typeof(Component), typeof(Behaviour), typeof(Transform) }.ToFrozenSet();
 
     public static T Instantiate<T>(T original, Transform? parent, Vector3? position, Quaternion? rotation, bool worldPositionStays)
         where T : EngineObject

@@ -1,15 +1,17 @@
+using Engine.Core;
+
 namespace Platform.Device;
 
 /// <summary>The engine's splash screen on the phone; the game may stop it at once, from a worker too.</summary>
 public static class SplashScreen
 {
-    private static volatile bool _stopped;
+    private static readonly WorldSlot<bool> _stopped = new();
 
-    public static bool isFinished => _stopped;
+    public static bool isFinished => _stopped.Value;
 
     public static void Stop()
     {
-        _stopped = true;
+        _stopped.Value = true;
         // Stopped from a worker before anything else ran, the phone may not be made yet: it is
         // made, and the call recorded, on the main thread.
         if (PlatformServices.IsInstalled) PlatformServices.Current.Record("SplashScreen.Stop");

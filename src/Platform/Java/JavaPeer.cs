@@ -1,4 +1,5 @@
-using System.Threading;
+using System.Runtime.CompilerServices;
+using Engine.Core;
 
 namespace Platform.Java;
 
@@ -8,13 +9,13 @@ namespace Platform.Java;
 /// </summary>
 public sealed class JavaPeer
 {
-    private static int _lastId;
+    private static readonly WorldSlot<StrongBox<int>> _lastId = new(static () => new());
     private readonly JavaMethodTable _methods = new();
 
     public JavaPeer(string className)
     {
         ClassName = className;
-        Id = Interlocked.Increment(ref _lastId);
+        Id = Interlocked.Increment(ref _lastId.Value.Value);
     }
 
     public string ClassName { get; }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Engine.Timing;
@@ -16,7 +17,13 @@ public static class GameAnalyticsTrack
     public const string PlaytimeKey = "PlaytimeGA";
 
     /// <summary>The signature passed with business events.</summary>
-    public static string signature = "";
+    public static string signature
+    {
+        get => Signature.Value;
+        set => Signature.Value = value;
+    }
+
+    private static readonly WorldSlot<string> Signature = new(() => "");
 
     /// <summary>After the first scene woke: start the service and tell it how the device is online and when.</summary>
     public static void OnInit()

@@ -14,7 +14,13 @@ public sealed class PlumraGAManager : Behaviour
 {
     private const string SdkClass = "com.morrowfin.plumrainit.PlumraSDKInit";
 
-    public static PlumraGAManager? Instance;
+    public static PlumraGAManager? Instance
+    {
+        get => Current.Value;
+        set => Current.Value = value;
+    }
+
+    private static readonly WorldSlot<PlumraGAManager?> Current = new();
 
     /// <summary>The service's application id, app key and app secret: editor-set, never built in; nothing reads them.</summary>
     public long appId;

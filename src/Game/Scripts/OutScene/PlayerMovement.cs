@@ -14,8 +14,14 @@ public sealed class PlayerMovement : Behaviour, ICoffeeCarrier
     /// <summary>The floor the avatar's origin walks on.</summary>
     public const float WalkHeight = 5.8f;
 
-    /// <summary>Class-wide: the last scene start's value stays until the next one sets it.</summary>
-    public static float speed = 8f;
+    private static readonly WorldSlot<float> Speed = new(() => 8f);
+
+    /// <summary>Class-wide in its world: the last scene start's value stays until the next one sets it.</summary>
+    public static float speed
+    {
+        get => Speed.Value;
+        set => Speed.Value = value;
+    }
 
     public Animator? anim;
     public Rigidbody? rb;

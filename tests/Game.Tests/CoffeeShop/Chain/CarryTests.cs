@@ -20,8 +20,8 @@ public sealed class CarryTests : IDisposable
     [InlineData(5, 2, 2, 0)]
     public void Take_ticks_fill_the_hands_and_stop_when_full_or_the_counter_is_empty(int capacity, int onCounter, int carried, int left)
     {
-        PlayerCarryCoffee.maxcoffeehold = capacity;
         var host = _shop.Start(new GeneralGameData());
+        PlayerCarryCoffee.maxcoffeehold = capacity;
         host.Step();
         _shop.StockCounter(onCounter);
         _shop.MoveAvatar(_shop.CounterZone);
@@ -38,8 +38,8 @@ public sealed class CarryTests : IDisposable
     [Fact]
     public void Leaving_the_zone_stops_taking_and_each_tick_runs_the_tutorial_step_while_it_is_on()
     {
-        PlayerCarryCoffee.maxcoffeehold = 5;
         var host = _shop.Start(new GeneralGameData());
+        PlayerCarryCoffee.maxcoffeehold = 5;
         host.Step();
         _shop.StockCounter(5);
         _shop.MoveAvatar(_shop.CounterZone);

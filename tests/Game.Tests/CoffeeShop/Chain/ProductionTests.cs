@@ -18,9 +18,9 @@ public sealed class ProductionTests : IDisposable
     [Fact]
     public void Every_box_becomes_a_coffee_on_the_counter_and_the_last_single_one_is_carried_too()
     {
-        EmployeeController.maxcoffeehold = 2;
         var data = new GeneralGameData { box = 3 };
         var host = _shop.Start(data);
+        EmployeeController.maxcoffeehold = 2;
         host.Step();
         Assert.Equal(2, _shop.Stations.ingredientBox.boxlist.Count);  // the first box is already in flight
 

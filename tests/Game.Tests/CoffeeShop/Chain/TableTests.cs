@@ -109,8 +109,8 @@ public sealed class TableTests : IDisposable
     [Fact]
     public void An_order_of_eight_stacks_its_fifth_coffee_on_the_first_slot_raised()
     {
-        PlayerCarryCoffee.maxcoffeehold = 5;
         var host = StartWithSeatedCustomers(new GeneralGameData { orderNeed = 8 });
+        PlayerCarryCoffee.maxcoffeehold = 5;
         _shop.FillHands(5);
         _shop.MoveAvatar(Table.transform.position);
         host.StepSeconds(2f);

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Networking;
 
 /// <summary>The device's public address, as the exchange wants it in a bid request.</summary>
@@ -7,7 +8,13 @@ public sealed class NetWorkTool : BaseSpace.Singleton<NetWorkTool>
     /// Where the public IP-echo service answers (plain http): a setting that start-up points at the
     /// exchange stand-in or a real service. While it is empty no lookup leaves the device and requests carry "".
     /// </summary>
-    public static string echoUrl = "";
+    public static string echoUrl
+    {
+        get => EchoUrl.Value;
+        set => EchoUrl.Value = value;
+    }
+
+    private static readonly WorldSlot<string> EchoUrl = new(() => "");
 
     /// <summary>A fresh lookup every call, through the game's pool; empty text when it fails, which the request then carries as is.</summary>
     public static async Task<string> GetExtranetIp()

@@ -28,14 +28,26 @@ public sealed class EmployeeController : Behaviour
     public Animator? anim;
 
     /// <summary>The navigation agent of the staff member that started last; every staff member steers this one.</summary>
-    public static NavMeshAgent? agent;
+    public static NavMeshAgent? agent
+    {
+        get => Agent.Value;
+        set => Agent.Value = value;
+    }
+
+    private static readonly WorldSlot<NavMeshAgent?> Agent = new();
 
     public PlayerCondition playerCondition;
     public MakeCoffee makeCoffee;
     public List<GameObject> coffeehold = [];
 
     /// <summary>Carry capacity of every staff member; the coffee shop's start sets it from the upgrade level.</summary>
-    public static int maxcoffeehold = 2;
+    public static int maxcoffeehold
+    {
+        get => MaxCoffeeHold.Value;
+        set => MaxCoffeeHold.Value = value;
+    }
+
+    private static readonly WorldSlot<int> MaxCoffeeHold = new(() => 2);
 
     [RuntimeOnly] private readonly WaitForEndOfFrame _endOfFrame = new();
 

@@ -16,7 +16,13 @@ public sealed class PlayerCarryCoffee : Behaviour
     public ICoffeeCarrier? playerMovement;
 
     /// <summary>Carry capacity of the avatar; the coffee shop's start sets it from the upgrade level.</summary>
-    public static int maxcoffeehold = 1;
+    public static int maxcoffeehold
+    {
+        get => MaxCoffeeHold.Value;
+        set => MaxCoffeeHold.Value = value;
+    }
+
+    private static readonly WorldSlot<int> MaxCoffeeHold = new(() => 1);
 
     protected override void OnTriggerEnter(Collider other)
     {
