@@ -1,23 +1,17 @@
+using Engine.Core;
 using Engine.Diagnostics;
 
 /// <summary>A console logger with its own switch, so one area's lines can be silenced without the rest.</summary>
 public sealed class LoggerW
 {
-    private static LoggerW? _instance;
-    private static readonly object obj = new();
+    private static readonly WorldSlot<LoggerW> _instance = new(static () => new LoggerW());
 
     // The switch is the category's, which any thread may flip or read.
     private readonly LogCategory category = new(nameof(LoggerW));
 
     private LoggerW() { }
 
-    public static LoggerW INSTANCE
-    {
-        get
-        {
-            lock (obj) return _instance ??= new LoggerW();
-        }
-    }
+    public static LoggerW INSTANCE => _instance.Value;
 
     private bool open
     {

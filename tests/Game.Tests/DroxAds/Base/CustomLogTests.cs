@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using Engine.Core;
 using Xunit;
 
 namespace Game.Tests.DroxAds.Base;
@@ -15,6 +16,10 @@ public sealed class CustomLogTests : IDisposable
 
     public CustomLogTests()
     {
+        // The log's outputs belong to a world; no frame loop runs here, so awaits keep the test's own context.
+        var context = SynchronizationContext.Current;
+        new World(new WorldOptions { DataFolder = _folder }).MakeCurrent();
+        SynchronizationContext.SetSynchronizationContext(context);
         CustomLog.path = _folder;
         CustomLog.customLog = _outputs.Add;
         CustomLog.customLogWaring = _outputs.Add;

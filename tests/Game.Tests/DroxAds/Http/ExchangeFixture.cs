@@ -26,10 +26,6 @@ public sealed class ExchangeFixture : IAsyncDisposable
         Server = server;
         State = state;
         Folder = folder;
-        var helper = HttpHelper.Instance;
-        helper.httpLog = text => Write("log", text);
-        helper.httpLogWarning = text => Write("warning", text);
-        helper.httpLogError = text => Write("error", text);
     }
 
     public static async Task<ExchangeFixture> StartAsync()
@@ -76,6 +72,11 @@ public sealed class ExchangeFixture : IAsyncDisposable
         {
             _host = new HeadlessHost(new HostOptions { DataFolder = Folder, Install = w => w.SceneCatalog.Add(0, "Empty", _ => { }) });
             _host.Boot();
+            // The helper belongs to the frame loop's world.
+            var helper = HttpHelper.Instance;
+            helper.httpLog = text => Write("log", text);
+            helper.httpLogWarning = text => Write("warning", text);
+            helper.httpLogError = text => Write("error", text);
         }
         SynchronizationContext.SetSynchronizationContext(_host.World.MainThread);
         return _host;

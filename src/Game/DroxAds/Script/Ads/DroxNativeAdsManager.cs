@@ -19,9 +19,8 @@ public sealed class DroxNativeAdsManager : BaseSpace.Singleton<DroxNativeAdsMana
     public const string TemplatePath = "Profabs/NativeAds";
     private const float EventDelaySeconds = 2f;
 
-    // The view and its template belong to the world that made them.
-    private WorldLocal<GameObject> nativeAds;
-    private WorldLocal<GameObject> nativeAdsTemplet;
+    private GameObject? nativeAds;
+    private GameObject? nativeAdsTemplet;
 
     private Action<string, DroxAdsInfo?>? onNativeAdsLoaded;
     private Action<string, DroxAdsErrorInfo?, DroxAdsInfo?>? onNativeAdsLoadFailed;
@@ -72,7 +71,7 @@ public sealed class DroxNativeAdsManager : BaseSpace.Singleton<DroxNativeAdsMana
         remove => onNativeAdsClicked -= value;
     }
 
-    private GameObject? View => nativeAds.Value.IsAlive() ? nativeAds.Value : null;
+    private GameObject? View => nativeAds.IsAlive() ? nativeAds : null;
 
     /// <summary>Starts the core and registers the load and display letters; a second start keeps the first registrations.</summary>
     public new async Task Init()
@@ -133,9 +132,9 @@ public sealed class DroxNativeAdsManager : BaseSpace.Singleton<DroxNativeAdsMana
     /// <summary>Makes the view from its template under <paramref name="parent"/> once, and adds a click report to it at every call.</summary>
     public Task<GameObject?> CreatNaticeAds(Transform parent)
     {
-        nativeAdsTemplet.Value ??= Resources.Load<GameObject>(TemplatePath);
-        if (View == null && nativeAdsTemplet.Value != null)
-            nativeAds.Value = EngineObject.Instantiate(nativeAdsTemplet.Value, parent).transform.GetChild(0).gameObject;
+        nativeAdsTemplet ??= Resources.Load<GameObject>(TemplatePath);
+        if (View == null && nativeAdsTemplet != null)
+            nativeAds = EngineObject.Instantiate(nativeAdsTemplet, parent).transform.GetChild(0).gameObject;
         SimpleSendBox<Action?>.Instance.Push(new SimpleLetter<Action?>
         {
             id = MailId.AddClickAction,
@@ -155,7 +154,7 @@ public sealed class DroxNativeAdsManager : BaseSpace.Singleton<DroxNativeAdsMana
             Debug.LogError("Set a invalid CustomNativeAds,Please check if this nativeAds have 'DroxNativeAds' component");
             return;
         }
-        nativeAds.Value = custom;
+        nativeAds = custom;
     }
 
     private async Task<bool> Load(Func<Task<bool>> coreLoad)

@@ -10,74 +10,83 @@ namespace BaseSpace;
 /// </summary>
 public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, new()
 {
+    private sealed class State
+    {
+        public T? instance;
+        public bool applicationIsQuitting;
+    }
+
     private static readonly object _lock = new();
-    private static T? _instance;
-    private static bool _applicationIsQuitting;
+    private static readonly WorldSlot<State> Current = new(static () => new());
 
     /// <summary>Finds or creates the component; scene objects are made, so main thread only.</summary>
     public static T? Instance
     {
         get
         {
-            if (_applicationIsQuitting)
+            var state = Current.Value;
+            if (state.applicationIsQuitting)
             {
                 Debug.LogWarning($"[MonoSingleton] Instance '{typeof(T).FullName}' 已经被销毁，返回null。");
                 return null;
             }
             lock (_lock)
             {
-                if (_instance.IsAlive()) return _instance;
-                _instance = EngineObject.FindObjectOfType<T>();
-                if (_instance != null)
+                if (state.instance.IsAlive()) return state.instance;
+                state.instance = EngineObject.FindObjectOfType<T>();
+                if (state.instance != null)
                 {
-                    KeepAlone(_instance.gameObject);
-                    return _instance;
+                    KeepAlone(state.instance.gameObject);
+                    return state.instance;
                 }
                 var holder = new GameObject();
-                _instance = holder.AddComponent<T>();
+                state.instance = holder.AddComponent<T>();
                 holder.name = "(Singleton) " + typeof(T).Name;
                 EngineObject.DontDestroyOnLoad(holder);
-                return _instance;
+                return state.instance;
             }
         }
     }
 
-    public static bool HasInstance => _instance.IsAlive() && !_applicationIsQuitting;
+    public static bool HasInstance => Current.Value is { applicationIsQuitting: false } state && state.instance.IsAlive();
 
-    public static T? GetInstanceIfExists() => _applicationIsQuitting || !_instance.IsAlive() ? null : _instance;
+    public static T? GetInstanceIfExists() => Current.Value is { applicationIsQuitting: false } state && state.instance.IsAlive() ? state.instance : null;
 
-    public static bool IsDestroy() => _applicationIsQuitting;
+    public static bool IsDestroy() => Current.Value.applicationIsQuitting;
 
     public static void ResetInstance()
     {
+        var state = Current.Value;
         lock (_lock)
         {
-            if (_instance.IsAlive()) EngineObject.Destroy(_instance!.gameObject);
-            _instance = null;
-            _applicationIsQuitting = false;
+            if (state.instance.IsAlive()) EngineObject.Destroy(state.instance!.gameObject);
+            state.instance = null;
+            state.applicationIsQuitting = false;
         }
     }
 
     protected override void Awake()
     {
-        if (_instance.IsAlive() && !ReferenceEquals(_instance, this))
+        var state = Current.Value;
+        if (state.instance.IsAlive() && !ReferenceEquals(state.instance, this))
         {
             Debug.LogWarning("[MonoSingleton] 检测到重复的单例实例 '" + typeof(T).Name + "'，销毁重复实例。");
             EngineObject.Destroy(gameObject);
             return;
         }
-        _instance = (T)this;
+        state.instance = (T)this;
         KeepAlone(gameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (!ReferenceEquals(_instance, this)) return;
-        _applicationIsQuitting = true;
-        _instance = null;
+        var state = Current.Value;
+        if (!ReferenceEquals(state.instance, this)) return;
+        state.applicationIsQuitting = true;
+        state.instance = null;
     }
 
-    protected override void OnApplicationQuit() => _applicationIsQuitting = true;
+    protected override void OnApplicationQuit() => Current.Value.applicationIsQuitting = true;
 
     private static void KeepAlone(GameObject holder)
     {

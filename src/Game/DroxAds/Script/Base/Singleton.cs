@@ -1,37 +1,22 @@
 using System.Reflection;
 using System.Runtime.ExceptionServices;
+using Engine.Core;
 using Engine.Diagnostics;
 
 namespace BaseSpace;
 
 /// <summary>
-/// Base of the module's plain service objects: one per class for the whole process, made on the
-/// first read of <see cref="Instance"/> under the class's own lock, so any thread may be first.
+/// Base of the module's plain service objects: one per class for the whole run of a world, made on
+/// the first read of <see cref="Instance"/> under the world's lock, so any thread may be first; the
+/// lock is re-entrant, so a constructor may read other singletons on the same thread.
 /// </summary>
 public abstract class Singleton<T> where T : Singleton<T>, new()
 {
-    private static readonly object objLock = new();
-    private static T? instance;
+    private static readonly WorldSlot<T> instance = new(Create);
 
     protected Singleton() { }
 
-    public static T Instance
-    {
-        get
-        {
-            // Taken on every read, not only at creation; the lock is re-entrant, so a constructor may
-            // read other singletons (or this one's lock again) on the same thread.
-            lock (objLock)
-            {
-                if (instance == null)
-                {
-                    instance = Create();
-                    Debug.Log($"New Instance: {instance.GetType().FullName} Hash: {instance.GetHashCode()}");
-                }
-                return instance;
-            }
-        }
-    }
+    public static T Instance => instance.Value;
 
     /// <summary>Set-up a subclass needs; the owner calls it, the base never does.</summary>
     public virtual void Init() { }
@@ -40,7 +25,9 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
     {
         try
         {
-            return new T();
+            var made = new T();
+            Debug.Log($"New Instance: {made.GetType().FullName} Hash: {made.GetHashCode()}");
+            return made;
         }
         catch (TargetInvocationException wrapped) when (wrapped.InnerException != null)
         {

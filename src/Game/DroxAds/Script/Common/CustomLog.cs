@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Storage;
 using InternelSDK;
@@ -11,15 +12,48 @@ using InternelSDK;
 /// </summary>
 public static class CustomLog
 {
-    public static string? path;
-    public static Action<string>? customLog;
-    public static Action<string>? customLogWaring;
-    public static Action<string>? customLogError;
+    private sealed class Outputs
+    {
+        public string? path;
+        public Action<string>? log;
+        public Action<string>? warning;
+        public Action<string>? error;
+        public Func<DateTime> clock = static () => DateTime.Now;
+    }
 
+    private static readonly WorldSlot<Outputs> Current = new(static () => new());
     private static readonly object lockObject = new();
 
+    public static string? path
+    {
+        get => Current.Value.path;
+        set => Current.Value.path = value;
+    }
+
+    public static Action<string>? customLog
+    {
+        get => Current.Value.log;
+        set => Current.Value.log = value;
+    }
+
+    public static Action<string>? customLogWaring
+    {
+        get => Current.Value.warning;
+        set => Current.Value.warning = value;
+    }
+
+    public static Action<string>? customLogError
+    {
+        get => Current.Value.error;
+        set => Current.Value.error = value;
+    }
+
     /// <summary>The local clock; tests pin it.</summary>
-    internal static Func<DateTime> clock = () => DateTime.Now;
+    internal static Func<DateTime> clock
+    {
+        get => Current.Value.clock;
+        set => Current.Value.clock = value;
+    }
 
     public static void Log(string content) => Write(content, customLog, "CustomLog:");
 
