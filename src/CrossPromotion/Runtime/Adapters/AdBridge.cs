@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 
 namespace CrossPromotion;
@@ -8,21 +9,21 @@ namespace CrossPromotion;
 /// </summary>
 public static class AdBridge
 {
-    private static Action<Action>? _showRewardAd;
-    private static Action<int>? _addDiamonds;
+    private static readonly WorldSlot<Action<Action>?> _showRewardAd = new();
+    private static readonly WorldSlot<Action<int>?> _addDiamonds = new();
 
     /// <summary>Replaces the rewarded-advert provider; it runs the success action once, on the main thread, when the reward is earned.</summary>
-    public static void ConfigureShowRewardAd(Action<Action>? provider) => _showRewardAd = provider;
+    public static void ConfigureShowRewardAd(Action<Action>? provider) => _showRewardAd.Value = provider;
 
     /// <summary>Replaces the currency-grant provider; it credits and keeps the amount.</summary>
-    public static void ConfigureAddDiamonds(Action<int>? provider) => _addDiamonds = provider;
+    public static void ConfigureAddDiamonds(Action<int>? provider) => _addDiamonds.Value = provider;
 
-    public static bool IsConfigured => _showRewardAd != null;
+    public static bool IsConfigured => _showRewardAd.Value != null;
 
     /// <summary>Asks the host for a rewarded advert; returns at once, and onSuccess runs only if it is earned.</summary>
     public static void RequestRewardAd(Action onSuccess)
     {
-        var provider = _showRewardAd;
+        var provider = _showRewardAd.Value;
         if (provider == null)
         {
             Debug.LogWarning("[CrossPromotion] 未配置激励广告提供者，已忽略本次请求。");
@@ -36,7 +37,7 @@ public static class AdBridge
     public static void AddDiamonds(int amount)
     {
         if (amount <= 0) return;
-        var provider = _addDiamonds;
+        var provider = _addDiamonds.Value;
         if (provider == null)
         {
             Debug.LogWarning($"[CrossPromotion] 未配置加钻提供者，忽略本次请求: +{amount}");

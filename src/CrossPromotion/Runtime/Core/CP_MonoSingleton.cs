@@ -9,28 +9,34 @@ namespace CrossPromotion.Core;
 /// </summary>
 public abstract class CP_MonoSingleton<T> : Behaviour where T : CP_MonoSingleton<T>, new()
 {
-    private static T? _instance;
+    private sealed class State
+    {
+        public T? instance;
+        public bool applicationIsQuitting;
+    }
+
     private static readonly object _lock = new();
-    private static bool applicationIsQuitting;
+    private static readonly WorldSlot<State> Current = new(static () => new());
 
     public static T Instance
     {
         get
         {
             // Monitor is re-entrant: a manager that wakes inside this creation may reach other singletons.
+            var state = Current.Value;
             lock (_lock)
             {
-                if (_instance.IsAlive()) return _instance!;
-                _instance = FindObjectOfType<T>() ?? Create();
-                return _instance;
+                if (state.instance.IsAlive()) return state.instance!;
+                state.instance = FindObjectOfType<T>() ?? Create();
+                return state.instance;
             }
         }
     }
 
     /// <summary>Whether a manager of this type has been destroyed; the module never asks.</summary>
-    public static bool IsDestroy() => applicationIsQuitting;
+    public static bool IsDestroy() => Current.Value.applicationIsQuitting;
 
-    protected override void OnDestroy() => applicationIsQuitting = true;
+    protected override void OnDestroy() => Current.Value.applicationIsQuitting = true;
 
     private static T Create()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace CrossPromotion;
@@ -11,7 +12,7 @@ public static class ShopLanguage
 {
     public const string DefaultRegion = "US";
 
-    private static readonly Dictionary<string, string> CultureCodes = new()
+    private static readonly FrozenDictionary<string, string> CultureCodes = new Dictionary<string, string>
     {
         ["TH"] = "th-TH",
         ["PH"] = "tl-PH",
@@ -20,7 +21,7 @@ public static class ShopLanguage
         ["IN"] = "hi-IN",
         ["VN"] = "vi-VN",
         ["CN"] = "zh-CN",
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The two-letter code of a country text; "US" for what names no country.</summary>
     public static string NormalizeCountry(string? country)
