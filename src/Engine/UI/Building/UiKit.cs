@@ -74,12 +74,11 @@ public sealed class UiKit(UiStyle style)
         return rect;
     }
 
-    /// <summary>A bar: a rounded track with a fill over it that covers <see cref="Image.fillAmount"/> of it from the left; returns the fill.</summary>
+    /// <summary>A bar: a rounded track with a "Fill" over it that covers <see cref="Image.fillAmount"/> of it; returns the fill.</summary>
     public Image Bar(RectTransform parent, string name, Vector2 topLeft, Vector2 size, Color track, Color fill)
     {
-        var radius = size.Y / 2;
-        Box(parent, name + " Track", topLeft, size, track, radius);
-        var bar = Paint(Place(parent, name, topLeft, size), fill, radius);
+        var radius = MathF.Min(size.X, size.Y) / 2;
+        var bar = Paint(Fill(Box(parent, name, topLeft, size, track, radius), "Fill"), fill, radius);
         bar.type = Image.Type.Filled;
         return bar;
     }

@@ -48,9 +48,7 @@ public sealed class CoffeeShopHud
     private static GameObject OrderBar(RectTransform root)
     {
         var card = Ui.Box(root, "Order Progress", new Vector2(330, 200), new Vector2(710, 100), Card, 50, shadow: true);
-        Ui.Box(card, "Track", new Vector2(24, 30), new Vector2(440, 40), Track, 20);
-        var fill = Ui.Box(card, "Fill", new Vector2(24, 30), new Vector2(440, 40), Green, 20).GetComponent<Image>()!;
-        fill.type = Image.Type.Filled;
+        var fill = Ui.Bar(card, "Track", new Vector2(24, 30), new Vector2(440, 40), Track, Green);
         var bar = card.gameObject.AddComponent<CoffeeProgress>();
         bar.fill = fill;
         bar.progress = Ui.Label(card, "Count", "0/30", new Vector2(480, 0), new Vector2(200, 100), 44, Ink);
