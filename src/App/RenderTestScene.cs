@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
+using static Game.Content.GamePalette;
 
 namespace App;
 
@@ -14,9 +15,6 @@ internal static class RenderTestScene
     public const int BuildIndex = 101;
     public const string Name = "render-test";
 
-    private static readonly Color Cream = Color.FromBytes(246, 236, 222);
-    private static readonly Color Espresso = Color.FromBytes(92, 58, 38);
-    private static readonly Color Caramel = Color.FromBytes(196, 120, 64);
     private static readonly Color Latte = Color.FromBytes(222, 190, 150);
     private static readonly Color Mint = Color.FromBytes(120, 186, 160);
     private static readonly Color Berry = Color.FromBytes(200, 84, 92);
@@ -41,7 +39,7 @@ internal static class RenderTestScene
         camera.AddComponent<Camera>().backgroundColor = Cream;
 
         Shape("Floor", ProceduralMesh.Plane(40f, 80f), Latte, new Vector3(0f, 0f, 20f));
-        Shape("Counter", ProceduralMesh.Box(new Vector3(7f, 1f, 2f)), Espresso, new Vector3(0f, 0.5f, 1.5f));
+        Shape("Counter", ProceduralMesh.Box(new Vector3(7f, 1f, 2f)), Ink, new Vector3(0f, 0.5f, 1.5f));
         Shape("Cup", Cup(), Milk, new Vector3(-2.4f, 1.45f, 1.2f));
         Shape("Cylinder", ProceduralMesh.Cylinder(0.4f, 1f), Caramel, new Vector3(-1f, 1.5f, 1.5f));
         Shape("Sphere", ProceduralMesh.Sphere(0.5f), Berry, new Vector3(0.2f, 1.5f, 1.5f));
@@ -53,8 +51,8 @@ internal static class RenderTestScene
         var crate = ProceduralMesh.Cube(1f);
         for (var i = 0; i < 12; i++)
         {
-            Shape($"Crate {i}", crate, i % 2 == 0 ? Caramel : Espresso, new Vector3(4.5f, 0.5f, 2f + i * 5f));
-            Shape($"Crate {i} left", crate, i % 2 == 0 ? Espresso : Caramel, new Vector3(-4.5f, 0.5f, 2f + i * 5f));
+            Shape($"Crate {i}", crate, i % 2 == 0 ? Caramel : Ink, new Vector3(4.5f, 0.5f, 2f + i * 5f));
+            Shape($"Crate {i} left", crate, i % 2 == 0 ? Ink : Caramel, new Vector3(-4.5f, 0.5f, 2f + i * 5f));
         }
 
         var steam = new GameObject("Steam");

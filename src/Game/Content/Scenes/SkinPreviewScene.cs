@@ -7,6 +7,7 @@ using Engine.UI;
 using Game.Content.Assets;
 using Game.Content.Templates.Runner;
 using Game.Content.Templates.Skins;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.Scenes;
 
@@ -29,7 +30,7 @@ public static class SkinPreviewScene
     public static void Build(Scene scene)
     {
         RenderSettings.ambientLight = new Color(0.5f, 0.47f, 0.45f);
-        RenderSettings.fogColor = GamePalette.Cream;
+        RenderSettings.fogColor = Cream;
         var sun = new GameObject("Sun");
         sun.transform.eulerAngles = new Vector3(50f, -35f, 0f);
         sun.AddComponent<Light>().intensity = 0.75f;
@@ -37,7 +38,7 @@ public static class SkinPreviewScene
         var eye = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         eye.transform.position = new Vector3(3.4f, 10.5f, -6.5f);
         eye.transform.LookAt(new Vector3(0f, -1.8f, 1.8f));
-        eye.AddComponent<Camera>().backgroundColor = GamePalette.Cream;
+        eye.AddComponent<Camera>().backgroundColor = Cream;
 
         Ground();
         Stacks(DataAssets.Buck);
@@ -93,56 +94,27 @@ public static class SkinPreviewScene
 
     private static void PreviewCard(Camera previewCamera)
     {
-        var canvas = GameObject.Create<RectTransform>("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>().matchWidthOrHeight = 0.5f;
-        var root = (RectTransform)canvas.transform;
+        var root = Ui.Canvas("Canvas");
 
-        var header = Box(root, "Header", Vector2.Zero, new Vector2(1080, 150), GamePalette.Orange, 0);
-        Label(header, "Title", "Skins", 68, Color.white, TextAnchor.MiddleLeft, new Vector2(50, 0), new Vector2(400, 150));
+        var header = Ui.Box(root, "Header", Vector2.Zero, new Vector2(1080, 150), Orange, 0);
+        Ui.Label(header, "Title", "Skins", new Vector2(50, 0), new Vector2(400, 150), 68, Color.white, TextAnchor.MiddleLeft);
         var shared = DataAssets.Buck;
-        Label(header, "Counts", $"{shared.materials.Count} cups · {shared.recipeLv2.Count} recipes · {shared.hand.Count} hands", 38,
-            Color.white, TextAnchor.MiddleRight, new Vector2(430, 0), new Vector2(600, 150));
+        Ui.Label(header, "Counts", $"{shared.materials.Count} cups · {shared.recipeLv2.Count} recipes · {shared.hand.Count} hands", new Vector2(430, 0), new Vector2(600, 150), 38, Color.white, TextAnchor.MiddleRight);
 
-        Box(root, "Card Shadow", new Vector2(40, 1238), new Vector2(1000, 640), GamePalette.Shadow, 40);
-        var card = Box(root, "Preview Card", new Vector2(40, 1230), new Vector2(1000, 640), GamePalette.Card, 40);
-        Box(card, "Frame", new Vector2(30, 30), new Vector2(580, 580), GamePalette.Track, 30);
+        Ui.Box(root, "Card Shadow", new Vector2(40, 1238), new Vector2(1000, 640), Shadow, 40);
+        var card = Ui.Box(root, "Preview Card", new Vector2(40, 1230), new Vector2(1000, 640), Card, 40);
+        Ui.Box(card, "Frame", new Vector2(30, 30), new Vector2(580, 580), Track, 30);
         var picture = RectTransform.CreateAtTopLeft(card, "Picture", new Vector2(40, 40), new Vector2(560, 560));
         var image = picture.gameObject.AddComponent<RawImage>();
         picture.gameObject.AddComponent<GiveTexture>().rawImage = image;
 
-        Label(card, "Caption", "Preview", 40, GamePalette.Ink.WithAlpha(0.6f), TextAnchor.MiddleLeft, new Vector2(650, 150), new Vector2(330, 60));
-        var kind = Label(card, "Kind", "", 54, GamePalette.Ink, TextAnchor.MiddleLeft, new Vector2(650, 220), new Vector2(330, 80));
-        var skinName = Label(card, "Skin", "", 46, GamePalette.Orange, TextAnchor.MiddleLeft, new Vector2(650, 300), new Vector2(330, 70));
+        Ui.Label(card, "Caption", "Preview", new Vector2(650, 150), new Vector2(330, 60), 40, Ink.WithAlpha(0.6f), TextAnchor.MiddleLeft);
+        var kind = Ui.Label(card, "Kind", "", new Vector2(650, 220), new Vector2(330, 80), 54, Ink, TextAnchor.MiddleLeft);
+        var skinName = Ui.Label(card, "Skin", "", new Vector2(650, 300), new Vector2(330, 70), 46, Orange, TextAnchor.MiddleLeft);
         var cycle = card.gameObject.AddComponent<SkinPreviewCycle>();
         cycle.buckData = shared;
         cycle.previewCamera = previewCamera;
         cycle.kindText = kind;
         cycle.nameText = skinName;
     }
-
-
-    private static RectTransform Box(RectTransform parent, string name, Vector2 topLeft, Vector2 size, Color colour, float radius)
-    {
-        var rect = RectTransform.CreateAtTopLeft(parent, name, topLeft, size);
-        var image = rect.gameObject.AddComponent<Image>();
-        image.color = colour;
-        image.cornerRadius = radius;
-        image.raycastTarget = false;
-        return rect;
-    }
-
-    private static Text Label(RectTransform parent, string name, string content, int fontSize, Color colour, TextAnchor alignment,
-        Vector2 topLeft, Vector2 size)
-    {
-        var text = RectTransform.CreateAtTopLeft(parent, name, topLeft, size).gameObject.AddComponent<Text>();
-        text.text = content;
-        text.fontSize = fontSize;
-        text.color = colour;
-        text.alignment = alignment;
-        text.fontStyle = FontStyle.Bold;
-        text.raycastTarget = false;
-        return text;
-    }
-
 }
