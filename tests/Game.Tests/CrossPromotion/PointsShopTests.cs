@@ -1,9 +1,11 @@
 using CrossPromotion;
+using CrossPromotion.Archive;
 using CrossPromotion.Core;
 using CrossPromotion.Network;
 using CrossPromotion.UI;
 using Engine.Core;
 using Engine.UI;
+using Platform;
 using Sandbox.CrossPromotion;
 using CpUIManager = CrossPromotion.UI.UIManager;
 
@@ -50,6 +52,27 @@ public sealed class PointsShopTests
         Assert.Equal("30", cells[3].priceText!.text);
         f.StepUntil(() => cells[3].image!.sprite != null, "a good's picture");
         Assert.True(centre.IsAlive());
+    }
+
+    // The archive takes the region code only where the archived text spelt it otherwise; a device's country stays out of it.
+    [Theory]
+    [InlineData("Thailand", "US", true, "th-TH", "TH")]
+    [InlineData("en_US", "DE", false, "US", "US")]
+    [InlineData("", "ph", true, "tl-PH", "")]
+    [InlineData("", "", false, "US", "")]
+    [InlineData("DE", "US", true, "en-US", "DE")]
+    public async Task The_goods_are_asked_for_in_the_language_of_the_players_country(string archived, string device, bool cultureCode,
+        string language, string archivedAfter)
+    {
+        await using var f = await PointsFixture.StartAsync(Seed);
+        ArchiveManager.Instance.UserNation = archived;
+        PlatformServices.Current.Settings.device.localeCountry = device;
+
+        var (_, shop) = ShowShop(f, cultureCode);
+        WaitForFirstPage(f, shop);
+
+        Assert.Equal("?pageNum=1&pageSize=9&language=" + language, Assert.Single(f.RequestsTo("goods")).Query);
+        Assert.Equal(archivedAfter, ArchiveManager.Instance.UserNation);
     }
 
     [Fact]
@@ -178,12 +201,14 @@ public sealed class PointsShopTests
     }
 
     /// <summary>The floating entry's panel, opened as its icon opens it, switched to its shop layout.</summary>
-    private static (PanelLayoutController Centre, NetProfit_ShopPanel Shop) ShowShop(PointsFixture f)
+    private static (PanelLayoutController Centre, NetProfit_ShopPanel Shop) ShowShop(PointsFixture f, bool useCultureCode = false)
     {
         PanelLayoutController centre;
         using (f.OnFrameLoop()) centre = CpUIManager.Instance.OpenPanel(UIPanelName.ListAppPanel, false)!.GetComponent<PanelLayoutController>()!;
         f.Settle(2);
+        var shop = centre.GetComponentInChildren<NetProfit_ShopPanel>(includeInactive: true)!;
+        shop.useCultureCode = useCultureCode;
         using (f.OnFrameLoop()) centre.ShowShopLayout();
-        return (centre, centre.GetComponentInChildren<NetProfit_ShopPanel>()!);
+        return (centre, shop);
     }
 }
