@@ -19,16 +19,14 @@ namespace Engine.Desktop.Drawing;
 public static class GpuTextures
 {
     private const int UnusedFramesBeforeFree = 1800;
-    private const int FramesBetweenSweeps = 60;
 
     private struct Picture
     {
         public Raylib_cs.Texture2D gpu;
-        public long lastUsedFrame;
+        public int framesUnused;
     }
 
     private static readonly Dictionary<Texture2D, Picture> Files = new(ReferenceEqualityComparer.Instance);
-    private static long _frame;
     private static readonly HashSet<Texture2D> Missing = new(ReferenceEqualityComparer.Instance);
     private static readonly Dictionary<RenderTexture, RenderTexture2D> Targets = new(ReferenceEqualityComparer.Instance);
 
@@ -81,7 +79,7 @@ public static class GpuTextures
         ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(Files, texture);
         if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref known))
         {
-            known.lastUsedFrame = _frame;
+            known.framesUnused = 0;
             gpu = known.gpu;
             return true;
         }
@@ -96,7 +94,7 @@ public static class GpuTextures
         Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
-        Files[texture] = new Picture { gpu = gpu, lastUsedFrame = _frame };
+        Files[texture] = new Picture { gpu = gpu };
         return true;
     }
 
@@ -146,14 +144,14 @@ public static class GpuTextures
 
     /// <summary>
     /// Once a frame: frees the GPU copies of released pictures, such as icons a widget downloaded and
-    /// has replaced, and now and then those of pictures not drawn lately.
+    /// has replaced, and of pictures not drawn lately.
     /// </summary>
     public static void FreeReleasedPictures()
     {
-        var sweep = ++_frame % FramesBetweenSweeps == 0;
-        foreach (var (texture, picture) in Files)
+        foreach (var texture in Files.Keys)
         {
-            if (!texture.isReleased && !(sweep && _frame - picture.lastUsedFrame > UnusedFramesBeforeFree)) continue;
+            ref var picture = ref CollectionsMarshal.GetValueRefOrNullRef(Files, texture);
+            if (!texture.isReleased && ++picture.framesUnused <= UnusedFramesBeforeFree) continue;
             Raylib.UnloadTexture(picture.gpu);
             Files.Remove(texture); // removing the current entry leaves the enumeration valid
         }
