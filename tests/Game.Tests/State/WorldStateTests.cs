@@ -11,7 +11,7 @@ namespace Game.Tests.State;
 /// </summary>
 public sealed class WorldStateTests
 {
-    // Where process-wide state is the point; keep this list short and say why.
+    // Where state shared by every world is the point; keep this list short and say why.
     private static readonly HashSet<string> Allowed =
     [
         // The world holder itself: which world is running.

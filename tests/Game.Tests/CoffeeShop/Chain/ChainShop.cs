@@ -16,7 +16,7 @@ namespace Game.Tests.CoffeeShop.Chain;
 /// </summary>
 internal sealed class ChainShop(GameFixture game)
 {
-    /// <summary>The chain's capacities and its link to the manager are class-wide, so its tests run one at a time.</summary>
+    /// <summary>The chain's capacities and its link to the manager are held by the one running world, so its tests run one at a time.</summary>
     public const string Collection = "Coffee chain";
 
     public static readonly Vector3 AvatarHome = new(30f, 0f, 0f);

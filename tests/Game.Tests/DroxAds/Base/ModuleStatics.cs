@@ -3,7 +3,7 @@ using Xunit;
 namespace Game.Tests.DroxAds.Base;
 
 /// <summary>
-/// The module's logs, singletons and mail bus are process-wide, so the tests that touch them run
+/// The module's logs, singletons and mail bus live in the running world, which is one per process, so the tests that touch them run
 /// one at a time and capture the log outputs they read.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

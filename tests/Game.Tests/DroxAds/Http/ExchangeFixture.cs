@@ -6,7 +6,7 @@ using Sandbox.AdExchange;
 
 namespace Game.Tests.DroxAds.Http;
 
-/// <summary>Tests that share the helper's process-wide log hooks run one at a time.</summary>
+/// <summary>Tests that share the running world's helper and its log hooks run one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class HttpHelperCollection
 {

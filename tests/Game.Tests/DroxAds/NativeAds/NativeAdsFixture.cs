@@ -129,7 +129,7 @@ public sealed class NativeAdsFixture : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Host.Dispose();
-        // The bootstrap's log wiring points process-wide outputs at the console; later tests find them unset again.
+        // The bootstrap's log wiring points the world's outputs at the console; later tests find them unset again.
         OrbaltLog.orbaltLog = OrbaltLog.orbaltLogWaring = OrbaltLog.orbaltLogError = null;
         CustomLog.path = null;
         CustomLog.customLog = CustomLog.customLogWaring = CustomLog.customLogError = null;
@@ -141,7 +141,7 @@ public sealed class NativeAdsFixture : IAsyncDisposable
     }
 }
 
-/// <summary>Gives each test a fresh exchange and game; serialised with the other tests of the module's process-wide state.</summary>
+/// <summary>Gives each test a fresh exchange and game; serialised with the other tests of the module's state in the running world.</summary>
 [Collection(HttpHelperCollection.Name)]
 public abstract class NativeAdsTestBase : IAsyncLifetime
 {
