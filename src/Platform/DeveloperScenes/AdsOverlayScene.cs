@@ -21,7 +21,7 @@ public static class AdsOverlayScene
     public static void Build(Scene scene)
     {
         var ui = AdsOverlayView.Ui;
-        ui.Paint(ui.Fill(ui.Canvas("Backdrop", matchWidthOrHeight: 1), "Colour"), new Color(0.96f, 0.92f, 0.87f), raycast: true);
+        ui.Paint(ui.Fill(ui.Canvas("Backdrop", matchWidthOrHeight: 1), "Colour"), AdsOverlayView.Cream, raycast: true);
         new GameObject("Ads Demo").AddComponent<AdsOverlayDemo>();
     }
 

@@ -16,7 +16,7 @@ public sealed class AdsOverlayView : Behaviour
     public const int SortingOrder = 30000;
 
     private static readonly Color Backdrop = new(0.08f, 0.06f, 0.05f, 0.92f);
-    private static readonly Color Cream = new(0.97f, 0.93f, 0.87f);
+    internal static readonly Color Cream = new(0.97f, 0.93f, 0.87f);
     private static readonly Color Espresso = new(0.36f, 0.23f, 0.15f);
     private static readonly Color Caramel = new(0.77f, 0.47f, 0.25f);
     private static readonly Color Muted = new(0.55f, 0.5f, 0.46f);
