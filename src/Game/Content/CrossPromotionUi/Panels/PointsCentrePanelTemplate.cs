@@ -15,8 +15,10 @@ namespace Game.Content.CrossPromotionUi.Panels;
 /// </summary>
 internal abstract class PointsCentrePanelTemplate<TPanel> : IPanelTemplate where TPanel : PointsCentreListPanel, new()
 {
-    public static readonly Vector2 CardTopLeft = new(30, 150);
-    public static readonly Vector2 CardSize = new(1020, 1680);
+    // The card ends above the phone's banner strip (a sixth of the width high, at the bottom), which the
+    // ads layer draws over every canvas of the game.
+    public static readonly Vector2 CardTopLeft = new(30, 130);
+    public static readonly Vector2 CardSize = new(1020, 1580);
     public const float HeaderHeight = 170;
 
     /// <summary>Where the layouts sit in the frame: the card below its header.</summary>
