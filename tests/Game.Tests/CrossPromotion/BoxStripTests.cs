@@ -6,7 +6,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Content.CrossPromotionUi.PointsCentre;
-using Game.Content.Hud;
+using Game.Content;
 using Sandbox.CrossPromotion;
 
 namespace Game.Tests.CrossPromotion;
@@ -120,7 +120,7 @@ public sealed class BoxStripTests
 
     private static NetProfit_MainProgress ShowStrip(PointsFixture f)
     {
-        var canvas = f.Show(root => BoxStripTemplate.Build(HudUi.Place(root, "BoxProgress", new Vector2(60, 300), new Vector2(960, 300))));
+        var canvas = f.Show(root => BoxStripTemplate.Build(GamePalette.Ui.Place(root, "BoxProgress", new Vector2(60, 300), new Vector2(960, 300))));
         return canvas.GetComponentInChildren<NetProfit_MainProgress>()!;
     }
 

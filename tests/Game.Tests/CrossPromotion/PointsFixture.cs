@@ -7,7 +7,6 @@ using Engine.Input;
 using Engine.Resources;
 using CrossPromotion.Network;
 using Engine.UI;
-using Game.Content.Hud;
 using Game.Content;
 using Game.Content.CrossPromotionUi;
 using Platform.Device;
@@ -114,7 +113,7 @@ public sealed class PointsFixture : IAsyncDisposable
         using var frameLoop = OnFrameLoop();
         var template = World.Templates.Build(() =>
         {
-            var canvas = HudUi.Canvas("Points Test Canvas");
+            var canvas = GamePalette.Ui.Canvas("Points Test Canvas");
             build(canvas);
             return canvas.gameObject;
         });

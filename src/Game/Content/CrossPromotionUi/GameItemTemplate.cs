@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using global::CrossPromotion.UI;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.CrossPromotionUi;
 
@@ -20,8 +20,8 @@ internal static class GameItemTemplate
     {
         var cell = Cell(size, out var item);
         Icon(cell, item, new Vector2(20, 20), size.Y - 40);
-        item.gameName = Label(cell, "GameName", "", new Vector2(size.Y + 10, 0), new Vector2(size.X - size.Y - 300, size.Y), 44, Ink, TextAnchor.MiddleLeft);
-        item.gamePlayButton = BigButton(cell, "PlayButton", "PLAY", new Vector2(size.X - 270, (size.Y - 120) / 2), new Vector2(240, 120), Green, 52);
+        item.gameName = Ui.Label(cell, "GameName", "", new Vector2(size.Y + 10, 0), new Vector2(size.X - size.Y - 300, size.Y), 44, Ink, TextAnchor.MiddleLeft);
+        item.gamePlayButton = Ui.BigButton(cell, "PlayButton", "PLAY", new Vector2(size.X - 270, (size.Y - 120) / 2), new Vector2(240, 120), Green, 52);
         return cell.gameObject;
     }
 
@@ -29,8 +29,8 @@ internal static class GameItemTemplate
     {
         var cell = Cell(TileSize, out var item);
         Icon(cell, item, new Vector2(40, 30), TileSize.X - 80);
-        item.gameName = Label(cell, "GameName", "", new Vector2(10, TileSize.X - 45), new Vector2(TileSize.X - 20, 60), 42, Ink);
-        item.gamePlayButton = BigButton(cell, "PlayButton", "PLAY", new Vector2(30, TileSize.Y - 115), new Vector2(TileSize.X - 60, 95), Green, 44);
+        item.gameName = Ui.Label(cell, "GameName", "", new Vector2(10, TileSize.X - 45), new Vector2(TileSize.X - 20, 60), 42, Ink);
+        item.gamePlayButton = Ui.BigButton(cell, "PlayButton", "PLAY", new Vector2(30, TileSize.Y - 115), new Vector2(TileSize.X - 60, 95), Green, 44);
         return cell.gameObject;
     }
 
@@ -40,7 +40,7 @@ internal static class GameItemTemplate
         cell.anchorMin = cell.anchorMax = new Vector2(0, 1);
         cell.pivot = new Vector2(0, 1);
         cell.sizeDelta = size;
-        Paint(cell, Card, 32);
+        Ui.Paint(cell, Card, 32);
         item = cell.gameObject.AddComponent<GameItem>();
         item.needPromotionIcon = IconPainter.GiftToGive();
         item.alreadyPromotionIcon = IconPainter.GiftGiven();
@@ -50,14 +50,14 @@ internal static class GameItemTemplate
     /// <summary>The icon, with a tile in its place until it has downloaded; a tap on it previews the gift.</summary>
     private static void Icon(RectTransform cell, GameItem item, Vector2 topLeft, float side)
     {
-        var frame = Place(cell, "GameIcon", topLeft, new Vector2(side));
-        item.gameIcon = Paint(frame, Color.white, 0, raycast: true);
+        var frame = Ui.Place(cell, "GameIcon", topLeft, new Vector2(side));
+        item.gameIcon = Ui.Paint(frame, Color.white, 0, raycast: true);
         item.gameIcon.sprite = IconPainter.IconPlaceholder();
         item.gameIcon.preserveAspect = true;
         item.iconMainButton = frame.gameObject.AddComponent<Button>();
         item.iconMainButton.targetGraphic = item.gameIcon;
-        var badge = Centred(frame, "GiftIcon", new Vector2(side / 2 - 14, side / 2 - 14), new Vector2(64));
-        item.giftIcon = Paint(badge, Color.white, 0);
+        var badge = Ui.Centred(frame, "GiftIcon", new Vector2(side / 2 - 14, side / 2 - 14), new Vector2(64));
+        item.giftIcon = Ui.Paint(badge, Color.white, 0);
         item.giftIcon.preserveAspect = true;
         badge.gameObject.SetActive(false);
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.CrossPromotionUi;
 
@@ -17,11 +17,11 @@ internal static class GameListTemplate
 
     private static Transform List(RectTransform parent, Vector2 topLeft, Vector2 size, bool vertical)
     {
-        var view = Box(parent, "GameList", topLeft, size, Track, 32);
-        var viewport = Fill(view, "Viewport", 12);
+        var view = Ui.Box(parent, "GameList", topLeft, size, Track, 32);
+        var viewport = Ui.Fill(view, "Viewport", 12);
         viewport.gameObject.AddComponent<RectMask2D>();
         // Invisible, but it takes presses between the cells, so the list drags from anywhere in it.
-        Paint(viewport, Color.clear, 0, raycast: true);
+        Ui.Paint(viewport, Color.clear, 0, raycast: true);
 
         var content = (RectTransform)GameObject.Create<RectTransform>("Content").transform;
         content.SetParent(viewport, false);

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using global::CrossPromotion.UI;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 using CpUIManager = CrossPromotion.UI.UIManager;
 
 namespace Game.Content.CrossPromotionUi;
@@ -23,7 +23,7 @@ internal static class ModuleCanvasTemplate
 
     public static GameObject Build()
     {
-        var root = Canvas("CrossPromotionUI");
+        var root = Ui.Canvas("CrossPromotionUI");
         root.GetComponent<Engine.UI.Canvas>()!.sortingOrder = SortingOrder;
         var manager = root.gameObject.AddComponent<CpUIManager>();
 
@@ -31,7 +31,7 @@ internal static class ModuleCanvasTemplate
         Entry(root, CpUIManager.SlideListEntryButtonName, IconEntryType.SlideList, new Vector2(0, 0.5f), new Vector2(70, 200));
         BannerList(root);
 
-        manager.mianCanvasRootRect = Fill(root, "Panels");
+        manager.mianCanvasRootRect = Ui.Fill(root, "Panels");
         return root.gameObject;
     }
 
@@ -45,14 +45,14 @@ internal static class ModuleCanvasTemplate
         rect.sizeDelta = new Vector2(EntrySize);
         rect.anchoredPosition = offset;
 
-        Paint(Place(rect, "Shadow", new Vector2(0, 10), new Vector2(EntrySize)), Shadow, 36);
-        var face = Paint(Fill(rect, "Face"), Card, 36, raycast: true);
-        var icon = Place(Place(rect, "AppIcon", new Vector2(15, 15), new Vector2(EntrySize - 30)), "Icon", Vector2.Zero, new Vector2(EntrySize - 30));
+        Ui.Paint(Ui.Place(rect, "Shadow", new Vector2(0, 10), new Vector2(EntrySize)), Shadow, 36);
+        var face = Ui.Paint(Ui.Fill(rect, "Face"), Card, 36, raycast: true);
+        var icon = Ui.Place(Ui.Place(rect, "AppIcon", new Vector2(15, 15), new Vector2(EntrySize - 30)), "Icon", Vector2.Zero, new Vector2(EntrySize - 30));
         // Until the icon has downloaded, a plain tile in the game's colours stands in for it.
-        Paint(icon, Orange, 24);
-        var dot = Centred(rect, IconEntry.RedDotName, new Vector2(EntrySize / 2 - 12, EntrySize / 2 - 12), new Vector2(44));
-        Paint(dot, Red, 22);
-        Caption(dot, "Mark", "!", 32, Color.white);
+        Ui.Paint(icon, Orange, 24);
+        var dot = Ui.Centred(rect, IconEntry.RedDotName, new Vector2(EntrySize / 2 - 12, EntrySize / 2 - 12), new Vector2(44));
+        Ui.Paint(dot, Red, 22);
+        Ui.Caption(dot, "Mark", "!", 32, Color.white);
 
         var button = rect.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
@@ -63,7 +63,7 @@ internal static class ModuleCanvasTemplate
     private static void BannerList(RectTransform root)
     {
         var authored = World.Current.Templates.Get(CrossPromotionTemplates.BannerListDisplay);
-        var banner = authored != null ? EngineObject.Instantiate(authored, root) : Fill(root, CpUIManager.BannerListDisplayName).gameObject;
+        var banner = authored != null ? EngineObject.Instantiate(authored, root) : Ui.Fill(root, CpUIManager.BannerListDisplayName).gameObject;
         banner.name = CpUIManager.BannerListDisplayName;
         banner.SetActive(false);
     }

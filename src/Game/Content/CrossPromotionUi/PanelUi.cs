@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.CrossPromotionUi;
 
@@ -23,27 +23,27 @@ internal static class PanelUi
         root.anchorMax = Vector2.One;
         root.sizeDelta = Vector2.Zero;
         // The backdrop swallows taps, so nothing behind the panel reacts while it is open.
-        Paint(Fill(root, "Backdrop"), Dim, 0, raycast: true);
+        Ui.Paint(Ui.Fill(root, "Backdrop"), Dim, 0, raycast: true);
         return root;
     }
 
     /// <summary>A card centred on the canvas with a ribbon carrying the title across its top.</summary>
     public static RectTransform Card(RectTransform root, string title, Vector2 size, Color ribbon)
     {
-        Paint(Centred(root, "Card Shadow", new Vector2(0, -12), size), Shadow, 48);
-        var card = Centred(root, "Card", Vector2.Zero, size);
-        Paint(card, Hud.HudUi.Card, 48);
-        var band = Box(card, "Ribbon", new Vector2(-30, -60), new Vector2(size.X + 60, 130), ribbon, 65, shadow: true);
-        Caption(band, "Title", title, 60, Color.white);
+        Ui.Paint(Ui.Centred(root, "Card Shadow", new Vector2(0, -12), size), Shadow, 48);
+        var card = Ui.Centred(root, "Card", Vector2.Zero, size);
+        Ui.Paint(card, GamePalette.Card, 48);
+        var band = Ui.Box(card, "Ribbon", new Vector2(-30, -60), new Vector2(size.X + 60, 130), ribbon, 65, shadow: true);
+        Ui.Caption(band, "Title", title, 60, Color.white);
         return card;
     }
 
     /// <summary>The round "X" in the card's top-right corner.</summary>
     public static Button CloseButton(RectTransform card, Vector2 cardSize)
     {
-        var holder = Place(card, "Close", new Vector2(cardSize.X - 70, -90), new Vector2(110, 110));
-        var face = Paint(holder, Red, 55, raycast: true);
-        Caption(holder, "Mark", "✕", 56, Color.white);
+        var holder = Ui.Place(card, "Close", new Vector2(cardSize.X - 70, -90), new Vector2(110, 110));
+        var face = Ui.Paint(holder, Red, 55, raycast: true);
+        Ui.Caption(holder, "Mark", "✕", 56, Color.white);
         var button = holder.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         return button;

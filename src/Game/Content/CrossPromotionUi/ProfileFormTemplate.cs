@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using global::CrossPromotion.UI;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.CrossPromotionUi;
 
@@ -21,7 +21,7 @@ internal static class ProfileFormTemplate
     {
         var form = layout.gameObject.AddComponent<NetProfit_ProfilePanel>();
         var width = layout.sizeDelta.X - 2 * Margin;
-        Label(layout, "Intro", "Where should we send your goods?", new Vector2(Margin, 20), new Vector2(width, 70), 40, Ink, TextAnchor.MiddleLeft);
+        Ui.Label(layout, "Intro", "Where should we send your goods?", new Vector2(Margin, 20), new Vector2(width, 70), 40, Ink, TextAnchor.MiddleLeft);
         var top = 110f;
         form.nameField = Row(layout, "Name", "Your full name", ref top, width, out form.nameErrorInputMessage);
         form.phoneField = Row(layout, "Phone", "+15551234567", ref top, width, out form.phoneErrorInputMessage);
@@ -33,11 +33,11 @@ internal static class ProfileFormTemplate
     private static InputField Row(RectTransform layout, string caption, string hint, ref float top, float width,
         out GameObject? note, bool checkedEntry = true)
     {
-        Label(layout, caption + "Label", caption, new Vector2(Margin, top), new Vector2(width, 60), 40, Ink, TextAnchor.MiddleLeft);
-        var frame = Box(layout, caption + "Field", new Vector2(Margin, top + 60), new Vector2(width, FieldHeight), Track, 24, raycast: true);
-        var text = Label(frame, "Text", "", new Vector2(30, 0), new Vector2(width - 60, FieldHeight), 42, Color.black, TextAnchor.MiddleLeft);
+        Ui.Label(layout, caption + "Label", caption, new Vector2(Margin, top), new Vector2(width, 60), 40, Ink, TextAnchor.MiddleLeft);
+        var frame = Ui.Box(layout, caption + "Field", new Vector2(Margin, top + 60), new Vector2(width, FieldHeight), Track, 24, raycast: true);
+        var text = Ui.Label(frame, "Text", "", new Vector2(30, 0), new Vector2(width - 60, FieldHeight), 42, Color.black, TextAnchor.MiddleLeft);
         text.fontStyle = FontStyle.Normal;
-        var placeholder = Label(frame, "Placeholder", hint, new Vector2(30, 0), new Vector2(width - 60, FieldHeight), 42, Ink.WithAlpha(0.35f), TextAnchor.MiddleLeft);
+        var placeholder = Ui.Label(frame, "Placeholder", hint, new Vector2(30, 0), new Vector2(width - 60, FieldHeight), 42, Ink.WithAlpha(0.35f), TextAnchor.MiddleLeft);
         placeholder.fontStyle = FontStyle.Normal;
         var field = frame.gameObject.AddComponent<InputField>();
         field.textComponent = text;
@@ -47,8 +47,8 @@ internal static class ProfileFormTemplate
         note = null;
         if (checkedEntry)
         {
-            var holder = Place(layout, caption + "Error", new Vector2(Margin + 10, top + 60 + FieldHeight + 4), new Vector2(width - 20, 50));
-            Caption(holder, "Message", "", 32, Red, TextAnchor.MiddleLeft);
+            var holder = Ui.Place(layout, caption + "Error", new Vector2(Margin + 10, top + 60 + FieldHeight + 4), new Vector2(width - 20, 50));
+            Ui.Caption(holder, "Message", "", 32, Red, TextAnchor.MiddleLeft);
             holder.gameObject.SetActive(false);
             note = holder.gameObject;
         }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using global::CrossPromotion.UI;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.CrossPromotionUi;
 
@@ -18,11 +18,11 @@ internal static class RewardItemTemplate
         var layout = root.gameObject.AddComponent<LayoutElement>();
         layout.preferredWidth = Size.X;
         layout.preferredHeight = Size.Y;
-        var tile = Box(root, "Tile", Vector2.Zero, new Vector2(Size.X, Size.X), Track, 40);
+        var tile = Ui.Box(root, "Tile", Vector2.Zero, new Vector2(Size.X, Size.X), Track, 40);
         var item = root.gameObject.AddComponent<RewardItem>();
-        item.icon = Paint(Place(tile, "Icon", new Vector2(30, 30), new Vector2(Size.X - 60)), Gold, 0);
+        item.icon = Ui.Paint(Ui.Place(tile, "Icon", new Vector2(30, 30), new Vector2(Size.X - 60)), Gold, 0);
         item.icon.preserveAspect = true;
-        item.itemNumCount = Label(root, "Amount", "", new Vector2(0, Size.X), new Vector2(Size.X, Size.Y - Size.X), 60, Ink);
+        item.itemNumCount = Ui.Label(root, "Amount", "", new Vector2(0, Size.X), new Vector2(Size.X, Size.Y - Size.X), 60, Ink);
         return root.gameObject;
     }
 }

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Resources;
 using Engine.UI;
 using global::CrossPromotion.UI;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.CrossPromotionUi.Panels;
 
@@ -20,9 +20,9 @@ internal sealed class GetRewardPanelTemplate : IPanelTemplate
         var panel = root.gameObject.AddComponent<GetRewardPanel>();
         panel.panelName = UIPanelName.GetRewardPanel;
         var card = PanelUi.Card(root, "YOUR GIFT", CardSize, Orange);
-        Label(card, "Thanks", "Thanks for trying our game!", new Vector2(0, 110), new Vector2(CardSize.X, 70), 44, Ink);
+        Ui.Label(card, "Thanks", "Thanks for trying our game!", new Vector2(0, 110), new Vector2(CardSize.X, 70), 44, Ink);
 
-        var row = Place(card, "Rewards", new Vector2(40, 200), new Vector2(CardSize.X - 80, RewardItemTemplate.Size.Y));
+        var row = Ui.Place(card, "Rewards", new Vector2(40, 200), new Vector2(CardSize.X - 80, RewardItemTemplate.Size.Y));
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 30;
         layout.childAlignment = TextAnchor.MiddleCenter;
@@ -31,7 +31,7 @@ internal sealed class GetRewardPanelTemplate : IPanelTemplate
         panel.rewardItemDisplayRoot = row;
         panel.rewardItemPrefab = Resources.Load<GameObject>(CrossPromotionTemplates.RewardItem);
 
-        panel.getRewardButton = BigButton(card, "Claim", "CLAIM", new Vector2(150, 540), new Vector2(600, 160), Green, 72);
+        panel.getRewardButton = Ui.BigButton(card, "Claim", "CLAIM", new Vector2(150, 540), new Vector2(600, 160), Green, 72);
         panel.closeButton = PanelUi.CloseButton(card, CardSize);
         return root.gameObject;
     }

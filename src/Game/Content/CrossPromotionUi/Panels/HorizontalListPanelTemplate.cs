@@ -3,7 +3,7 @@ using CrossPromotion.Animation;
 using Engine.Core;
 using Engine.UI;
 using global::CrossPromotion.UI;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.CrossPromotionUi.Panels;
 
@@ -29,7 +29,7 @@ internal abstract class HorizontalListPanelTemplate<TPanel> : IPanelTemplate whe
 
         panel.appGenerateRoot = GameListTemplate.HorizontalList(card, new Vector2(30, 110), new Vector2(CardSize.X - 60, 340));
         panel.appGameItemPrefab = GameItemTemplate.Tile();
-        panel.refreshButton = BigButton(card, "RefreshButton", "REFRESH", new Vector2(300, CardSize.Y - 160), new Vector2(420, 130), Blue, 54);
+        panel.refreshButton = Ui.BigButton(card, "RefreshButton", "REFRESH", new Vector2(300, CardSize.Y - 160), new Vector2(420, 130), Blue, 54);
         panel.closeButton = PanelUi.CloseButton(card, CardSize);
         return root.gameObject;
     }

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using global::CrossPromotion;
 using global::CrossPromotion.UI;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.CrossPromotionUi.Panels;
 
@@ -34,8 +34,8 @@ internal sealed class NetProfitMessagePanelTemplate : IPanelTemplate
         panel.buyConfirmTxt = Message(card, "BuyConfirm", "Redeem this good with your points?").gameObject;
         panel.ruleDescription = Message(card, "Rules",
             "Play levels, then watch adverts to open each box. Every box pays points to spend in the Game Store.").gameObject;
-        var notice = Box(card, "NonProduct", MessageAt, MessageSize, Red.WithAlpha(0.15f), 32);
-        Label(notice, "Text", "Sorry, this good is out of stock.", new Vector2(20, 0), MessageSize - new Vector2(40, 0), 46, Red);
+        var notice = Ui.Box(card, "NonProduct", MessageAt, MessageSize, Red.WithAlpha(0.15f), 32);
+        Ui.Label(notice, "Text", "Sorry, this good is out of stock.", new Vector2(20, 0), MessageSize - new Vector2(40, 0), 46, Red);
         panel.nonProductInfo = notice.gameObject.GetComponent<Image>();
         panel.okButton = ConfirmButton(card);
         panel.closeButton = PanelUi.CloseButton(card, CardSize);
@@ -44,17 +44,17 @@ internal sealed class NetProfitMessagePanelTemplate : IPanelTemplate
 
     private static RectTransform RewardPill(RectTransform card)
     {
-        var pill = Box(card, "Reward", new Vector2(230, 110), new Vector2(400, 120), Gold, 60);
-        var coin = Box(pill, "Coin", new Vector2(20, 15), new Vector2(100, 100), GoldInk, 50);
-        Caption(coin, "Mark", "P", 56, Color.white);
-        Label(pill, "RewardCount", "0", new Vector2(130, 0), new Vector2(240, 130), 72, Color.white, TextAnchor.MiddleLeft);
+        var pill = Ui.Box(card, "Reward", new Vector2(230, 110), new Vector2(400, 120), Gold, 60);
+        var coin = Ui.Box(pill, "Coin", new Vector2(20, 15), new Vector2(100, 100), GoldInk, 50);
+        Ui.Caption(coin, "Mark", "P", 56, Color.white);
+        Ui.Label(pill, "RewardCount", "0", new Vector2(130, 0), new Vector2(240, 130), 72, Color.white, TextAnchor.MiddleLeft);
         return pill;
     }
 
     private static RectTransform Message(RectTransform card, string name, string text)
     {
-        var area = Place(card, name, MessageAt, MessageSize);
-        Label(area, "Text", text, Vector2.Zero, MessageSize, 46, Ink);
+        var area = Ui.Place(card, name, MessageAt, MessageSize);
+        Ui.Label(area, "Text", text, Vector2.Zero, MessageSize, 46, Ink);
         return area;
     }
 
@@ -62,19 +62,19 @@ internal sealed class NetProfitMessagePanelTemplate : IPanelTemplate
     private static Button ConfirmButton(RectTransform card)
     {
         var size = new Vector2(500, 160);
-        var holder = Place(card, "OkButton", new Vector2((CardSize.X - size.X) / 2, 440), size);
-        var shade = Fill(holder, "Shade");
+        var holder = Ui.Place(card, "OkButton", new Vector2((CardSize.X - size.X) / 2, 440), size);
+        var shade = Ui.Fill(holder, "Shade");
         shade.anchoredPosition = new Vector2(0, -12);
-        Paint(shade, Green * new Color(0.72f, 0.72f, 0.72f), 48);
-        var face = Paint(Fill(holder, "Face"), Green, 48, raycast: true);
-        Caption(holder, "OkText", "OK", 68, Color.white);
+        Ui.Paint(shade, Green * new Color(0.72f, 0.72f, 0.72f), 48);
+        var face = Ui.Paint(Ui.Fill(holder, "Face"), Green, 48, raycast: true);
+        Ui.Caption(holder, "OkText", "OK", 68, Color.white);
         var button = holder.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
 
-        var advert = Fill(holder, "AdWatchButton");
-        var advertFace = Paint(advert, Blue, 48, raycast: true);
-        Label(advert, "Caption", "▶ WATCH AD", new Vector2(0, 14), new Vector2(size.X, 80), 54, Color.white);
-        Label(advert, "AdWatchedTimes", "0/0", new Vector2(0, 90), new Vector2(size.X, 56), 40, Color.white);
+        var advert = Ui.Fill(holder, "AdWatchButton");
+        var advertFace = Ui.Paint(advert, Blue, 48, raycast: true);
+        Ui.Label(advert, "Caption", "▶ WATCH AD", new Vector2(0, 14), new Vector2(size.X, 80), 54, Color.white);
+        Ui.Label(advert, "AdWatchedTimes", "0/0", new Vector2(0, 90), new Vector2(size.X, 56), 40, Color.white);
         var advertButton = advert.gameObject.AddComponent<Button>();
         advertButton.targetGraphic = advertFace;
         advert.gameObject.SetActive(false);

@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using global::CrossPromotion.UI;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.CrossPromotionUi.Panels;
 
@@ -39,9 +39,9 @@ internal abstract class PointsCentrePanelTemplate<TPanel> : IPanelTemplate where
         root.gameObject.AddComponent<PanelLayoutController>();
 
         // The layout controller finds the header and the layouts under the root's first child.
-        var frame = Fill(root, "Frame");
-        Paint(Fill(frame, "Backdrop"), Dim, 0, raycast: true);
-        var card = Box(frame, "Card", CardTopLeft, CardSize, Card, 48, shadow: true);
+        var frame = Ui.Fill(root, "Frame");
+        Ui.Paint(Ui.Fill(frame, "Backdrop"), Dim, 0, raycast: true);
+        var card = Ui.Box(frame, "Card", CardTopLeft, CardSize, Card, 48, shadow: true);
         var entrance = card.gameObject.AddComponent<TweenerInspector>();
         entrance.animationType = Entrance;
         entrance.duration = 0.35f;
@@ -61,19 +61,19 @@ internal abstract class PointsCentrePanelTemplate<TPanel> : IPanelTemplate where
     {
         var main = Layout(frame, "MainLayout");
         main.gameObject.SetActive(true);
-        PointsCentreContent.BoxProgress(Place(main, "BoxProgress", new Vector2(30, 10), new Vector2(LayoutSize.X - 60, 300)));
+        PointsCentreContent.BoxProgress(Ui.Place(main, "BoxProgress", new Vector2(30, 10), new Vector2(LayoutSize.X - 60, 300)));
         panel.appGenerateRoot = GameListTemplate.VerticalList(main, new Vector2(30, 330), new Vector2(LayoutSize.X - 60, LayoutSize.Y - 540));
         panel.appGameItemPrefab = GameItemTemplate.Row(new Vector2(LayoutSize.X - 60, GameItemTemplate.RowHeight));
 
         var footerTop = LayoutSize.Y - 190;
-        panel.refreshButton = BigButton(main, "RefreshButton", "REFRESH", new Vector2(30, footerTop), new Vector2(420, 140), Blue, 54);
-        panel.timerDisplayText = Label(main, "TimerText", "", new Vector2(480, footerTop), new Vector2(LayoutSize.X - 510, 140), 40, Ink);
+        panel.refreshButton = Ui.BigButton(main, "RefreshButton", "REFRESH", new Vector2(30, footerTop), new Vector2(420, 140), Blue, 54);
+        panel.timerDisplayText = Ui.Label(main, "TimerText", "", new Vector2(480, footerTop), new Vector2(LayoutSize.X - 510, 140), 40, Ink);
         panel.showTimerInUI = true;
 
         // In the main layout the back button's place closes the panel; the other layouts show the back button itself.
-        var close = Place(main, "CloseButton", HeaderTemplate.BackTopLeft - new Vector2(0, HeaderHeight), new Vector2(HeaderTemplate.ButtonSize));
-        var face = Paint(close, Red, HeaderTemplate.ButtonSize / 2, raycast: true);
-        Caption(close, "Mark", "✕", 60, Color.white);
+        var close = Ui.Place(main, "CloseButton", HeaderTemplate.BackTopLeft - new Vector2(0, HeaderHeight), new Vector2(HeaderTemplate.ButtonSize));
+        var face = Ui.Paint(close, Red, HeaderTemplate.ButtonSize / 2, raycast: true);
+        Ui.Caption(close, "Mark", "✕", 60, Color.white);
         var button = close.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         return button;
@@ -81,7 +81,7 @@ internal abstract class PointsCentrePanelTemplate<TPanel> : IPanelTemplate where
 
     private static RectTransform Layout(RectTransform frame, string name)
     {
-        var layout = Place(frame, name, LayoutTopLeft, LayoutSize);
+        var layout = Ui.Place(frame, name, LayoutTopLeft, LayoutSize);
         layout.gameObject.SetActive(false);
         return layout;
     }

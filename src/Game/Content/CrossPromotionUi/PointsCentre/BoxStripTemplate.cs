@@ -3,7 +3,7 @@ using Engine.Rendering;
 using Engine.UI;
 using global::CrossPromotion;
 using global::CrossPromotion.UI;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.CrossPromotionUi.PointsCentre;
 
@@ -22,8 +22,8 @@ internal static class BoxStripTemplate
     public static NetProfit_MainProgress Build(RectTransform place)
     {
         var width = place.rect.width;
-        Paint(place, Track.WithAlpha(0.6f), 36);
-        Label(place, "Title", "Open boxes to earn points", new Vector2(24, 4), new Vector2(width - 48, 52), 38, Ink, TextAnchor.MiddleLeft);
+        Ui.Paint(place, Track.WithAlpha(0.6f), 36);
+        Ui.Label(place, "Title", "Open boxes to earn points", new Vector2(24, 4), new Vector2(width - 48, 52), 38, Ink, TextAnchor.MiddleLeft);
         var progress = place.gameObject.AddComponent<NetProfit_MainProgress>();
         progress.progressSlider = ProgressSlider(place, new Vector2(40, 64), new Vector2(width - 80, 22));
         progress.adIcon = IconPainter.AdvertPlay();
@@ -31,7 +31,7 @@ internal static class BoxStripTemplate
 
         var rowWidth = width - 40;
         var gap = (rowWidth - BoxCount * SlotSize.X) / (BoxCount - 1);
-        var row = Place(place, "Boxes", new Vector2(20, 100), new Vector2(rowWidth, SlotSize.Y));
+        var row = Ui.Place(place, "Boxes", new Vector2(20, 100), new Vector2(rowWidth, SlotSize.Y));
         var giftBox = IconPainter.BoxGift();
         for (var i = 0; i < BoxCount; i++) Slot(row, i, new Vector2(i * (SlotSize.X + gap), 0), giftBox);
         return progress;
@@ -39,9 +39,9 @@ internal static class BoxStripTemplate
 
     private static Slider ProgressSlider(RectTransform strip, Vector2 topLeft, Vector2 size)
     {
-        var track = Box(strip, "Slider", topLeft, size, Track, size.Y / 2);
-        var fill = Fill(track, "Fill");
-        Paint(fill, Orange, size.Y / 2);
+        var track = Ui.Box(strip, "Slider", topLeft, size, Track, size.Y / 2);
+        var fill = Ui.Fill(track, "Fill");
+        Ui.Paint(fill, Orange, size.Y / 2);
         var slider = track.gameObject.AddComponent<Slider>();
         slider.fillRect = fill;
         slider.interactable = false;
@@ -55,23 +55,23 @@ internal static class BoxStripTemplate
     /// </summary>
     private static void Slot(RectTransform row, int index, Vector2 topLeft, Sprite giftBox)
     {
-        var slot = Place(row, "Box " + (index + 1), topLeft, SlotSize);
-        var face = Paint(slot, Color.clear, 0, raycast: true);
-        var light = Place(slot, "UnlockBG", new Vector2(5, 0), new Vector2(140, 130));
-        Paint(light, Gold.WithAlpha(0.6f), 65);
+        var slot = Ui.Place(row, "Box " + (index + 1), topLeft, SlotSize);
+        var face = Ui.Paint(slot, Color.clear, 0, raycast: true);
+        var light = Ui.Place(slot, "UnlockBG", new Vector2(5, 0), new Vector2(140, 130));
+        Ui.Paint(light, Gold.WithAlpha(0.6f), 65);
 
-        var picture = Place(slot, "MainDisplay", new Vector2(27, 20), new Vector2(96, 84)).gameObject.AddComponent<Image>();
+        var picture = Ui.Place(slot, "MainDisplay", new Vector2(27, 20), new Vector2(96, 84)).gameObject.AddComponent<Image>();
         picture.sprite = giftBox;
         picture.preserveAspect = true;
         picture.raycastTarget = false;
 
-        var count = Box(slot, "Progress", new Vector2(5, 130), new Vector2(140, 56), Counter, 28);
-        var icon = Place(count, "Icon", new Vector2(10, 11), new Vector2(34, 34)).gameObject.AddComponent<Image>();
+        var count = Ui.Box(slot, "Progress", new Vector2(5, 130), new Vector2(140, 56), Counter, 28);
+        var icon = Ui.Place(count, "Icon", new Vector2(10, 11), new Vector2(34, 34)).gameObject.AddComponent<Image>();
         icon.raycastTarget = false;
-        Label(count, "Count", "-/-", new Vector2(48, 0), new Vector2(86, 56), 34, Color.white);
+        Ui.Label(count, "Count", "-/-", new Vector2(48, 0), new Vector2(86, 56), 34, Color.white);
 
-        var tick = Box(slot, "UnlockedIcon", new Vector2(96, 0), new Vector2(54, 54), Green, 27);
-        Caption(tick, "Mark", "✓", 36, Color.white);
+        var tick = Ui.Box(slot, "UnlockedIcon", new Vector2(96, 0), new Vector2(54, 54), Green, 27);
+        Ui.Caption(tick, "Mark", "✓", 36, Color.white);
 
         var button = slot.gameObject.AddComponent<Button>();
         button.targetGraphic = face;

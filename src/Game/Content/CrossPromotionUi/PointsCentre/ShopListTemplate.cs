@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using global::CrossPromotion;
 using global::CrossPromotion.UI;
-using static Game.Content.Hud.HudUi;
+using static Game.Content.GamePalette;
 
 namespace Game.Content.CrossPromotionUi.PointsCentre;
 
@@ -20,12 +20,12 @@ internal static class ShopListTemplate
 
     public static NetProfit_ShopPanel Build(RectTransform shopLayout, float margin = 20)
     {
-        var list = Fill(shopLayout, "ShopList", margin);
+        var list = Ui.Fill(shopLayout, "ShopList", margin);
         var scroll = list.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
-        var viewport = Fill(list, "Viewport");
+        var viewport = Ui.Fill(list, "Viewport");
         // Nearly clear, but it takes the pointer so that a drag between the cells scrolls too.
-        Paint(viewport, Color.white.WithAlpha(0.01f), 0, raycast: true);
+        Ui.Paint(viewport, Color.white.WithAlpha(0.01f), 0, raycast: true);
         viewport.gameObject.AddComponent<RectMask2D>();
         var content = (RectTransform)GameObject.Create<RectTransform>("Content").transform;
         content.SetParent(viewport, false);
@@ -53,7 +53,7 @@ internal static class ShopListTemplate
     {
         var cell = (RectTransform)GameObject.Create<RectTransform>(nameof(ProductItem)).transform;
         cell.sizeDelta = new Vector2(300, 400);
-        Paint(cell, Card, 28);
+        Ui.Paint(cell, Card, 28);
         var stack = cell.gameObject.AddComponent<VerticalLayoutGroup>();
         stack.padding = new RectOffset(14, 14, 14, 16);
         stack.spacing = 10;
@@ -65,13 +65,13 @@ internal static class ShopListTemplate
         picture.preserveAspect = true;
         picture.gameObject.AddComponent<LayoutElement>().minHeight = 220;
 
-        var title = Label(Child(cell, "Title"), "", 34, Ink);
-        var price = Label(Child(cell, "Price"), "", 40, GoldInk);
+        var title = Ui.Label(Child(cell, "Title"), "", 34, Ink);
+        var price = Ui.Label(Child(cell, "Price"), "", 40, GoldInk);
 
         var buy = Child(cell, "Buy");
         buy.gameObject.AddComponent<LayoutElement>().preferredHeight = 80;
-        var face = Paint(buy, Green, 40, raycast: true);
-        Caption(buy, "Label", "REDEEM", 38, Color.white);
+        var face = Ui.Paint(buy, Green, 40, raycast: true);
+        Ui.Caption(buy, "Label", "REDEEM", 38, Color.white);
         var button = buy.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
 
