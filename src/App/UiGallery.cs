@@ -115,12 +115,7 @@ internal static class UiGallery
         Ui.Label(card, "Title", "Games", new Vector2(30, 10), new Vector2(400, 70), 44, Ink, TextAnchor.MiddleLeft, bold: true);
         var viewport = Ui.Box(card, "Viewport", new Vector2(20, 80), new Vector2(440, 400), Track, 24, raycast: true);
         viewport.gameObject.AddComponent<RectMask2D>();
-        var content = (RectTransform)GameObject.Create<RectTransform>("Content").transform;
-        content.SetParent(viewport, false);
-        content.anchorMin = new Vector2(0, 1);
-        content.anchorMax = new Vector2(1, 1);
-        content.pivot = new Vector2(0.5f, 1);
-        content.sizeDelta = Vector2.Zero;
+        var content = Ui.ScrollContent(viewport, vertical: true);
         var group = content.gameObject.AddComponent<VerticalLayoutGroup>();
         group.padding = new RectOffset(16, 16, 16, 16);
         group.spacing = 14;

@@ -55,6 +55,23 @@ public sealed class UiKit(UiStyle style)
     public RectTransform Row(Transform parent, string name, float top, float height, float margin = 0) =>
         Rect(parent, name, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-2 * margin, height), new Vector2(0, -top));
 
+    /// <summary>
+    /// A scroll view's viewport over the whole of its parent, less a margin: it clips what scrolls in
+    /// it and, painted in <paramref name="colour"/> (clear by default), takes presses between the items, so the view drags from anywhere in it.
+    /// </summary>
+    public RectTransform Viewport(RectTransform parent, float margin = 0, Color? colour = null)
+    {
+        var viewport = Fill(parent, "Viewport", margin);
+        viewport.gameObject.AddComponent<RectMask2D>();
+        Paint(viewport, colour ?? Color.clear, 0, raycast: true);
+        return viewport;
+    }
+
+    /// <summary>A scroll view's content: a strip along the viewport's top edge (vertical) or left edge, for its layout to size.</summary>
+    public RectTransform ScrollContent(RectTransform viewport, bool vertical) =>
+        Rect(viewport, "Content", vertical ? new Vector2(0, 1) : Vector2.Zero, vertical ? Vector2.One : new Vector2(0, 1),
+            new Vector2(0, 1), Vector2.Zero, Vector2.Zero);
+
     public Image Paint(RectTransform rect, Color colour, float radius = 0, bool raycast = false)
     {
         var image = rect.gameObject.AddComponent<Image>();

@@ -18,17 +18,8 @@ internal static class GameListTemplate
     private static Transform List(RectTransform parent, Vector2 topLeft, Vector2 size, bool vertical)
     {
         var view = Ui.Box(parent, "GameList", topLeft, size, Track, 32);
-        var viewport = Ui.Fill(view, "Viewport", 12);
-        viewport.gameObject.AddComponent<RectMask2D>();
-        // Invisible, but it takes presses between the cells, so the list drags from anywhere in it.
-        Ui.Paint(viewport, Color.clear, 0, raycast: true);
-
-        var content = (RectTransform)GameObject.Create<RectTransform>("Content").transform;
-        content.SetParent(viewport, false);
-        content.anchorMin = vertical ? new Vector2(0, 1) : Vector2.Zero;
-        content.anchorMax = vertical ? Vector2.One : new Vector2(0, 1);
-        content.pivot = new Vector2(0, 1);
-        content.sizeDelta = Vector2.Zero;
+        var viewport = Ui.Viewport(view, 12);
+        var content = Ui.ScrollContent(viewport, vertical);
         HorizontalOrVerticalLayoutGroup group = vertical
             ? content.gameObject.AddComponent<VerticalLayoutGroup>()
             : content.gameObject.AddComponent<HorizontalLayoutGroup>();

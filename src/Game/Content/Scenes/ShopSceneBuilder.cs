@@ -128,16 +128,8 @@ public static class ShopSceneBuilder
     private static Transform PageRow(RectTransform tabRoot)
     {
         var view = Ui.Place(tabRoot, "Scroll View", new Vector2(0, 20), new Vector2(1000, 600));
-        var viewport = Ui.Fill(view, "Viewport");
-        viewport.gameObject.AddComponent<RectMask2D>();
-        // Invisible, but it takes presses between the slots, so the row drags from anywhere in it.
-        Ui.Paint(viewport, Color.clear, 0, raycast: true);
-        var content = (RectTransform)GameObject.Create<RectTransform>("Content").transform;
-        content.SetParent(viewport, false);
-        content.anchorMin = Vector2.Zero;
-        content.anchorMax = new Vector2(0, 1);
-        content.pivot = new Vector2(0, 1);
-        content.sizeDelta = Vector2.Zero;
+        var viewport = Ui.Viewport(view);
+        var content = Ui.ScrollContent(viewport, vertical: false);
         var row = content.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.padding = new RectOffset(133, 133, 20, 0);
         row.spacing = 266;

@@ -23,16 +23,9 @@ internal static class ShopListTemplate
         var list = Ui.Fill(shopLayout, "ShopList", margin);
         var scroll = list.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
-        var viewport = Ui.Fill(list, "Viewport");
         // Nearly clear, but it takes the pointer so that a drag between the cells scrolls too.
-        Ui.Paint(viewport, Color.white.WithAlpha(0.01f), 0, raycast: true);
-        viewport.gameObject.AddComponent<RectMask2D>();
-        var content = (RectTransform)GameObject.Create<RectTransform>("Content").transform;
-        content.SetParent(viewport, false);
-        content.anchorMin = new Vector2(0, 1);
-        content.anchorMax = new Vector2(1, 1);
-        content.pivot = new Vector2(0.5f, 1);
-        content.sizeDelta = Vector2.Zero;
+        var viewport = Ui.Viewport(list, colour: Color.white.WithAlpha(0.01f));
+        var content = Ui.ScrollContent(viewport, vertical: true);
         var masonry = content.gameObject.AddComponent<MasonryLayoutGroup>();
         masonry.columns = Columns;
         masonry.spacingX = Spacing;
