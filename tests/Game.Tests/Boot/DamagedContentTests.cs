@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Game.Content;
 using Game.Content.Assets;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Boot;
@@ -13,14 +14,13 @@ namespace Game.Tests.Boot;
 /// </summary>
 public sealed class DamagedContentTests : IDisposable
 {
-    private readonly string _content = Directory.CreateTempSubdirectory("brewline-content-").FullName;
+    private readonly string _content = ContentCopy.Make();
     private readonly string _data = Directory.CreateTempSubdirectory("brewline-content-data-").FullName;
     private readonly MemoryLogSink _log = new();
 
     public DamagedContentTests()
     {
         Debug.AddSink(_log);
-        CopyContent(Path.Combine(AppContext.BaseDirectory, "content"), _content);
     }
 
     public void Dispose()
@@ -66,14 +66,5 @@ public sealed class DamagedContentTests : IDisposable
         Assert.Equal(lines.Length, _log.Lines.Count(l => l.Message.Contains(path, StringComparison.Ordinal)));
         Assert.DoesNotContain(_log.Lines, l => l.Message.Contains("NullReferenceException", StringComparison.Ordinal));
         Assert.True(kept(), file);
-    }
-
-    // Fonts are left out: the headless host draws nothing.
-    private static void CopyContent(string from, string to)
-    {
-        foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            if (!folder.Contains("fonts", StringComparison.Ordinal)) Directory.CreateDirectory(folder.Replace(from, to, StringComparison.Ordinal));
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            if (!file.Contains("fonts", StringComparison.Ordinal)) File.Copy(file, file.Replace(from, to, StringComparison.Ordinal));
     }
 }

@@ -18,12 +18,12 @@ public sealed class NativeAdsFixture : IAsyncDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("brewline-nads-").FullName;
 
-    private NativeAdsFixture(SandboxServer server, AdExchangeState state, string sceneName, Action<Scene> build)
+    private NativeAdsFixture(SandboxServer server, AdExchangeState state, string sceneName, Action<Scene> build, string? contentFolder)
     {
         Server = server;
         State = state;
         Debug.AddSink(Log);
-        Host = new HeadlessHost(new HostOptions
+        var options = new HostOptions
         {
             DataFolder = _folder,
             Install = world =>
@@ -32,7 +32,8 @@ public sealed class NativeAdsFixture : IAsyncDisposable
                 Game.Content.NativeAds.NativeBannerTemplate.Register(world);
                 PlatformServices.Install();
             },
-        });
+        };
+        Host = new HeadlessHost(contentFolder == null ? options : options with { ContentFolder = contentFolder });
         Host.Boot();
         OnFrameLoop();
         var endpoints = ExchangeEndpoints.Current;
@@ -47,11 +48,12 @@ public sealed class NativeAdsFixture : IAsyncDisposable
     public HeadlessHost Host { get; }
     public MemoryLogSink Log { get; } = new();
 
-    public static async Task<NativeAdsFixture> StartAsync(string sceneName = "Game", Action<Scene>? build = null)
+    /// <summary>A game on the shipped content, or on the content folder given.</summary>
+    public static async Task<NativeAdsFixture> StartAsync(string sceneName = "Game", Action<Scene>? build = null, string? contentFolder = null)
     {
         var state = new AdExchangeState();
         var server = await SandboxServer.StartAsync(app => AdExchangeService.Map(app, state));
-        return new NativeAdsFixture(server, state, sceneName, build ?? (_ => { }));
+        return new NativeAdsFixture(server, state, sceneName, build ?? (_ => { }), contentFolder);
     }
 
     public string Url(string path) => new Uri(Server.BaseAddress, path.TrimStart('/')).ToString();

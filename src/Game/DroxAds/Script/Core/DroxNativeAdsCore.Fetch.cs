@@ -12,13 +12,14 @@ internal sealed partial class DroxNativeAdsCore
 {
     /// <summary>
     /// One round with the exchange: the request, the reply, the chosen bid's markup and its pictures.
-    /// None when the exchange had nothing to give (no answer, its no-advert mark, no bids, a markup
-    /// without assets, an answer or markup that cannot be read); a request that cannot be built fails the task.
+    /// None when there is no exchange to ask (its host is no web address) or it had nothing to give (no
+    /// answer, its no-advert mark, no bids, a markup without assets, an answer or markup that cannot
+    /// be read); a request that cannot be built fails the task.
     /// </summary>
     private async Task<LoadedAd?> Fetch(bool fullLoad, Func<IReadOnlyList<Bid>, int> choose)
     {
         var endpoints = ExchangeEndpoints.Current;
-        var endpoint = endpoints.BidUrlFor(region);
+        if (endpoints.BidUrlFor(region) is not { } endpoint) return null;
         var json = await GenerateJson(0);
         var answer = await HttpHelper.Instance.PostJsonAsync(endpoint, Encoding.UTF8.GetBytes(json), endpoints.requestTimeout);
         Debug.Log("Response   " + answer);

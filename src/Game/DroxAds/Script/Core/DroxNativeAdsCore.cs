@@ -37,12 +37,16 @@ internal sealed partial class DroxNativeAdsCore : BaseSpace.Singleton<DroxNative
     /// <summary>The bid the last full load chose; the cursor of the in-turn choice.</summary>
     public int currentAdIndex;
 
-    /// <summary>Loads the settings asset and reads the device; a failing Android call fails the task and leaves the core off.</summary>
+    /// <summary>
+    /// Loads the settings asset and reads the device; a failing Android call fails the task and leaves
+    /// the core off. Without a readable settings asset (its loader has said why) there is no placement
+    /// to ask for, so the core stays off instead of failing every load.
+    /// </summary>
     public new Task Init()
     {
         property = Resources.Load<DroxAdsPropertys>(PropertyPath);
         GetSystemInfo();
-        isInit = true;
+        isInit = property != null;
         return Task.CompletedTask;
     }
 

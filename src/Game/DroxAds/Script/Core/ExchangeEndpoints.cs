@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Resources;
 using JsonTemplet;
 
@@ -18,13 +19,28 @@ public sealed class ExchangeEndpoints
     /// <summary>How long a bid request waits for the exchange's answer, in milliseconds.</summary>
     public int requestTimeout = 100000;
 
-    /// <summary>The world's copy; an empty one (every request then fails to send) when the asset is missing.</summary>
-    public static ExchangeEndpoints Current => Resources.Load<ExchangeEndpoints>(ResourcePath) ?? new ExchangeEndpoints();
+    private bool _refusalSaid;
+
+    /// <summary>
+    /// The world's copy. A missing or broken asset (one line) gives the shipped settings, kept for the
+    /// run like a read one, so start-up can still point them at an exchange.
+    /// </summary>
+    public static ExchangeEndpoints Current => Resources.LoadOrNew<ExchangeEndpoints>(ResourcePath);
 
     /// <summary>Points both hosts at one base address.</summary>
     public void PointAt(string baseAddress) => indiaHost = singaporeHost = baseAddress.TrimEnd('/');
 
-    /// <summary>The bid address for a region; a region the platform does not know throws.</summary>
-    public string BidUrlFor(string region) =>
-        (BidRequestBuilder.RegionCode(region) == "IN" ? indiaHost : singaporeHost) + BidPath;
+    /// <summary>
+    /// The bid address for a region; a region the platform does not know throws. A host that is no
+    /// http or https address gives none, said once, so nothing is sent anywhere else.
+    /// </summary>
+    public string? BidUrlFor(string region)
+    {
+        var host = BidRequestBuilder.RegionCode(region) == "IN" ? indiaHost : singaporeHost;
+        if (Uri.TryCreate(host + BidPath, UriKind.Absolute, out var url) && (url.Scheme == Uri.UriSchemeHttp || url.Scheme == Uri.UriSchemeHttps))
+            return host + BidPath;
+        if (!_refusalSaid) Debug.LogError($"{ResourcePath}: the exchange host \"{host}\" is no http or https address; no native adverts are asked for");
+        _refusalSaid = true;
+        return null;
+    }
 }
