@@ -47,6 +47,7 @@ public sealed class DamagedContentTests : IDisposable
             () => DataAssets.UnlockInfo.item is [{ name: "" }, { name: "", moneyNeed: 400 }]
         },
         { "BootSettings.json", "[1,", ["could not be read as BootSettings at line 1, byte"], () => true },
+        { "AdsSetting.json", "{\"bannerId\":", ["could not be read as AdsInfoSetting at line 1, byte"], () => true },
     };
 
     [Theory]
@@ -65,6 +66,8 @@ public sealed class DamagedContentTests : IDisposable
             Assert.Single(_log.Lines, l => l.Message.Contains(line, StringComparison.Ordinal) && l.Message.Contains(path, StringComparison.Ordinal));
         Assert.Equal(lines.Length, _log.Lines.Count(l => l.Message.Contains(path, StringComparison.Ordinal)));
         Assert.DoesNotContain(_log.Lines, l => l.Message.Contains("NullReferenceException", StringComparison.Ordinal));
+        // The reader's line is the only one: nothing later says the file is missing.
+        Assert.DoesNotContain(_log.Lines, l => l.Message.Contains(" missing", StringComparison.Ordinal));
         Assert.True(kept(), file);
     }
 }

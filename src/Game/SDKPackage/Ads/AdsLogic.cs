@@ -40,8 +40,11 @@ public static class AdsLogic
 
     private static State S => Current.Value;
 
-    /// <summary>The settings the rules read; without the asset, the values of a new one, so the rules still decide.</summary>
-    internal static AdsInfoSetting Settings => S._adsInfo ??= AdsInfoBase.Setting ?? MissingSettings();
+    /// <summary>
+    /// The settings the rules read; without the asset, the values of a new one, so the rules still
+    /// decide. The loader has already said once why the asset is missing or unreadable.
+    /// </summary>
+    internal static AdsInfoSetting Settings => S._adsInfo ??= AdsInfoBase.Setting ?? new AdsInfoSetting();
 
     public static void OnInit(AdsInfoSetting? setting)
     {
@@ -198,11 +201,5 @@ public static class AdsLogic
     {
         S._interstitialAdsCd = 0;
         ForceInterstitialHelper.ResetCountDown();
-    }
-
-    private static AdsInfoSetting MissingSettings()
-    {
-        Debug.LogError($"the ad settings \"{AdsInfoSetting.ResourcePath}\" are missing: the pacing rules use the defaults of a new asset");
-        return new AdsInfoSetting();
     }
 }
