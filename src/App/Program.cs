@@ -24,9 +24,13 @@ if (DataFolder.Prepare(dataFolder) is { } unusable)
     return 2;
 }
 
-// Before the first scene: the native adverts' exchange answers from the first request on.
-using var adExchange = AdExchangeLink.Start(command.AdExchange);
-using var crossPromotion = CrossPromotionLink.Start(command.CpBackend);
+if (!command.Headless && DisplayProbe.Problem() is { } noDisplay)
+{
+    Console.Error.WriteLine($"Brewline: the window needs a display ({noDisplay}); run it in a desktop session or under xvfb-run, or use --headless");
+    return 1;
+}
+
+using var backends = new Backends(command);
 var options = new HostOptions
 {
     DataFolder = dataFolder,
@@ -36,10 +40,11 @@ var options = new HostOptions
     {
         GameContent.AddScenesAndTemplates(world);
         DeveloperScenes.Install(world);
-        // The stand-in phone writes into the data folder: a run stopped by a wrong --scene leaves it alone.
-        if (StartScene.Known(world, command.Scene)) GameContent.StartPlatform(world);
-        adExchange.Point();
-        crossPromotion.Point();
+        // The stand-in phone writes into the data folder and the backends listen: a run stopped by a
+        // wrong --scene leaves both alone. Before the first scene, so adverts answer from the first request on.
+        if (!StartScene.Known(world, command.Scene)) return;
+        GameContent.StartPlatform(world);
+        backends.StartAndPoint();
         if (command.StopAt is { } name) StopAtObject.Install(world, name);
     },
 };

@@ -8,11 +8,6 @@ internal static class WindowRun
 {
     public static int Run(HostOptions options, CommandLine command)
     {
-        if (DisplayProbe.Problem() is { } noDisplay)
-        {
-            Console.Error.WriteLine($"Brewline: the window needs a display ({noDisplay}); run it in a desktop session or under xvfb-run, or use --headless");
-            return 1;
-        }
         Autoplay? autoplay = null;
         using var host = new DesktopHost(Autoplay.With(options, command, started => autoplay = started), new DesktopOptions
         {
