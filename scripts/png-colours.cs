@@ -3,7 +3,7 @@
 using System.IO.Compression;
 
 if (args.Length < 1) { Console.Error.WriteLine("usage: png-colours FILE [MIN]"); return 2; }
-var min = args.Length > 1 ? int.Parse(args[1]) : 2;
+var min = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 2;
 var bytes = File.ReadAllBytes(args[0]);
 if (bytes.Length < 8 || bytes[1] != 'P' || bytes[2] != 'N' || bytes[3] != 'G') { Console.Error.WriteLine("not a PNG"); return 1; }
 

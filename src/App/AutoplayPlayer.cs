@@ -96,7 +96,7 @@ internal sealed class AutoplayPlayer : Behaviour
     }
 
     // A new skin's offer covers the win panel: it is declined once its plain button shows.
-    private bool ReadyToLeave(UIManager ui, Button leave)
+    private static bool ReadyToLeave(UIManager ui, Button leave)
     {
         if (ui.lockPanel.activeSelf)
         {

@@ -9,6 +9,7 @@ namespace CrossPromotion.Tests;
 public sealed class ArchiveTests
 {
     private const string Key = ArchiveManager.ARCHIVE_DATA_KEY;
+    private static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
 
     private static UserInfo Profile() => new()
     {
@@ -61,8 +62,8 @@ public sealed class ArchiveTests
         {
             var restored = ArchiveManager.Instance;
             var profile = restored.LoadUserInfo();
-            Assert.Equal(JsonSerializer.Serialize(Profile(), new JsonSerializerOptions { IncludeFields = true }),
-                JsonSerializer.Serialize(profile, new JsonSerializerOptions { IncludeFields = true }));
+            Assert.Equal(JsonSerializer.Serialize(Profile(), WithFields),
+                JsonSerializer.Serialize(profile, WithFields));
             Assert.True(restored.IsGameAlreadyPromotion("com.example.promoted"));
             Assert.False(restored.IsGameAlreadyPromotion("com.example.Promoted"));
             Assert.False(restored.IsGameAlreadyPromotion(""));

@@ -67,16 +67,16 @@ public sealed class JavaBridgeTests : IDisposable
     [Fact]
     public void An_injected_fault_raises_its_java_message()
     {
-        const string Target = "com.vemra.track.TrackUtils.trackAdExposeRevenue";
-        _phone.Platform.Faults.Inject(Target, "java.lang.RuntimeException: tracker down");
+        const string target = "com.vemra.track.TrackUtils.trackAdExposeRevenue";
+        _phone.Platform.Faults.Inject(target, "java.lang.RuntimeException: tracker down");
         using var track = JavaBridge.FindClass("com.vemra.track.TrackUtils");
 
-        var error = Assert.Throws<JavaException>(() => track.CallStatic(Target[(Target.LastIndexOf('.') + 1)..], "pkg", "id", 0, "USD", "Rewarded", "p", "DROX"));
+        var error = Assert.Throws<JavaException>(() => track.CallStatic(target[(target.LastIndexOf('.') + 1)..], "pkg", "id", 0, "USD", "Rewarded", "p", "DROX"));
 
         Assert.Equal("java.lang.RuntimeException: tracker down", error.Message);
-        _phone.Platform.Faults.Clear(Target);
+        _phone.Platform.Faults.Clear(target);
         track.CallStatic("trackAdExposeRevenue", "pkg", "id", 0, "USD", "Rewarded", "p", "DROX");
-        Assert.Null(_phone.Calls.Find(Target)[^1].Error);
+        Assert.Null(_phone.Calls.Find(target)[^1].Error);
     }
 
     [Fact]

@@ -60,8 +60,8 @@ public sealed class PlayServicesTests : IDisposable
 
         var error = Assert.Throws<JavaException>(() =>
         {
-            if (target.StartsWith(IdClient)) IdInfo();
-            else if (target.StartsWith(Availability)) AvailabilityCode();
+            if (target.StartsWith(IdClient, StringComparison.Ordinal)) IdInfo();
+            else if (target.StartsWith(Availability, StringComparison.Ordinal)) AvailabilityCode();
             else PermissionCode();
         });
 

@@ -49,7 +49,7 @@ public sealed class SdkSeamTests : IDisposable
         GameAnalyticsSdk.Initialize();
         GameAnalyticsSdk.NewAdEvent(AdAction.FailedShow, AdType.OfferWall, "Drox", "Icon", AdError.Offline);
 
-        var events = _phone.Calls.All.Where(c => c.Member.StartsWith("New")).ToArray();
+        var events = _phone.Calls.All.Where(c => c.Member.StartsWith("New", StringComparison.Ordinal)).ToArray();
         Assert.Equal("not initialised", events[0].Error);
         Assert.Null(events[1].Error);
         Assert.Equal(["FailedShow", "OfferWall", "Drox", "Icon", "Offline"], events[1].Args);

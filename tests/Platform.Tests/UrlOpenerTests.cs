@@ -1,3 +1,4 @@
+using System.Globalization;
 using Platform.Device;
 using Platform.Tests.Support;
 
@@ -62,7 +63,7 @@ public sealed class UrlOpenerTests : IDisposable
     {
         UrlOpener.Open(url);
 
-        var expected = string.Format(shown, login == null ? "" : Platform.Recording.Secret.Mask(login));
+        var expected = string.Format(CultureInfo.InvariantCulture, shown, login == null ? "" : Platform.Recording.Secret.Mask(login));
         Assert.Equal(expected, _phone.Calls.Find("UrlOpener.Open").Single().Args[0]);
         if (login != null) Assert.DoesNotContain(_phone.Log.Lines, l => l.Message.Contains(login, StringComparison.Ordinal));
     }

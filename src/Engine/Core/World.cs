@@ -160,8 +160,15 @@ public sealed class World
         Preferences.Save();
     }
 
-    /// <summary>Destroys every object of every scene, kept ones included, as a closing application does.</summary>
-    public void Shutdown() => Scenes.UnloadEverything();
+    /// <summary>
+    /// Destroys every object of every scene, kept ones included, as a closing application does, then
+    /// releases what the systems hold (the connection pool's sockets).
+    /// </summary>
+    public void Shutdown()
+    {
+        Scenes.UnloadEverything();
+        foreach (var system in _systems) (system as IDisposable)?.Dispose();
+    }
 
     private static void Guard(EngineSystem system, Action<EngineSystem> step)
     {

@@ -12,7 +12,7 @@ namespace Engine.Networking;
 /// Server certificates get the platform's standard validation with revocation checking; there is
 /// deliberately no validation callback. Nothing here is synchronous.
 /// </summary>
-public sealed class HttpPool : EngineSystem
+public sealed class HttpPool : EngineSystem, IDisposable
 {
     private static readonly HttpRequestOptionsKey<TimeSpan> ConnectTimeoutKey = new("Engine.Networking.ConnectTimeout");
 
@@ -37,6 +37,9 @@ public sealed class HttpPool : EngineSystem
         // Each call carries its own deadline.
         _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
+
+    /// <summary>Closes the pool's connections when its world shuts down; a call made after that fails as no reply.</summary>
+    public void Dispose() => _client.Dispose();
 
     /// <summary>The pool of the running world.</summary>
     public static HttpPool Current => World.Current.System<HttpPool>();

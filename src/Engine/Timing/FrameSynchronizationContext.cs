@@ -17,22 +17,22 @@ public sealed class FrameSynchronizationContext : SynchronizationContext
     public int MainThreadId { get; }
     public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
 
-    public override void Post(SendOrPostCallback callback, object? state)
+    public override void Post(SendOrPostCallback d, object? state)
     {
-        lock (_gate) _queued.Add((callback, state));
+        lock (_gate) _queued.Add((d, state));
     }
 
-    public override void Send(SendOrPostCallback callback, object? state)
+    public override void Send(SendOrPostCallback d, object? state)
     {
         if (IsMainThread)
         {
-            callback(state);
+            d(state);
             return;
         }
         using var done = new ManualResetEventSlim();
         Post(_ =>
         {
-            try { callback(state); }
+            try { d(state); }
             finally { done.Set(); }
         }, null);
         done.Wait();

@@ -26,8 +26,8 @@ public abstract class JavaProxy(string interfaceName)
 
     private MethodInfo? FindMethod(string name, int argumentCount)
     {
-        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        foreach (var method in GetType().GetMethods(Flags))
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        foreach (var method in GetType().GetMethods(flags))
             if (method.Name == name && method.GetParameters().Length == argumentCount && method.DeclaringType != typeof(JavaProxy))
                 return method;
         return null;

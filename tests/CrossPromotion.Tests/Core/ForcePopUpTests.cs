@@ -24,8 +24,8 @@ public sealed class ForcePopUpTests
     {
         var lines = f.Module.Log.Lines.Count;
         f.Core.OnReportLevelForForcePopup();
-        f.StepUntil(() => f.Module.Log.Lines.Skip(lines).Any(l => l.Message.StartsWith("[CrossPromotion] 满足弹出条件")
-            || l.Message.StartsWith("[CrossPromotion] 不满足弹出条件")), what);
+        f.StepUntil(() => f.Module.Log.Lines.Skip(lines).Any(l => l.Message.StartsWith("[CrossPromotion] 满足弹出条件", StringComparison.Ordinal)
+            || l.Message.StartsWith("[CrossPromotion] 不满足弹出条件", StringComparison.Ordinal)), what);
         f.Module.Host.Step();
     }
 

@@ -53,7 +53,7 @@ public sealed class StartUpTests
         Assert.False(f.Core.CanShow || f.Core.CanReport);
         Assert.False(f.Widget("ListEntryIconButton").activeSelf);
         Assert.Empty(f.RequestsTo("user/login"));
-        Assert.Contains(f.Module.Log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("[CrossPromotion] "));
+        Assert.Contains(f.Module.Log.Lines, l => l.Level == LogLevel.Error && l.Message.StartsWith("[CrossPromotion] ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class StartUpTests
         Assert.Single(f.RequestsTo("user/login"));
         Assert.Equal(100, f.Core.UserData!.integral);
         Assert.Equal(taken ? f.Backend.ApiHost : "", f.Core.ReportDomain);
-        Assert.Equal(apiHost.StartsWith("http://127.0.0.1:1"), f.Module.Log.Contains("neither https nor the configured origin"));
+        Assert.Equal(apiHost.StartsWith("http://127.0.0.1:1", StringComparison.Ordinal), f.Module.Log.Contains("neither https nor the configured origin"));
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class StartUpTests
         f.Module.Host.StepSeconds(2);
 
         Assert.Equal(1f, f.Core.MemoryDiagnosticsIntervalSeconds);
-        Assert.Equal(3, f.Module.Log.Lines.Count(l => l.Message.StartsWith("[CrossPromotion][Diagnostics] GC内存: ") && l.Message.EndsWith(" MB")));
+        Assert.Equal(3, f.Module.Log.Lines.Count(l => l.Message.StartsWith("[CrossPromotion][Diagnostics] GC内存: ", StringComparison.Ordinal) && l.Message.EndsWith(" MB", StringComparison.Ordinal)));
     }
 
     [Theory]

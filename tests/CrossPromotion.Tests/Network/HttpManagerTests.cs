@@ -33,7 +33,7 @@ public sealed class HttpManagerTests
 
         Assert.False(result.IsSuccess);
         Assert.Equal(message, result.ErrorMessage);
-        var expectedErrors = message.StartsWith("请求失败: ") ? 0 : 1;
+        var expectedErrors = message.StartsWith("请求失败: ", StringComparison.Ordinal) ? 0 : 1;
         Assert.Equal(expectedErrors, f.Errors.Count);
         if (expectedErrors == 1) Assert.Equal("[HttpManager] GET请求异常: " + StartUp + ", 错误: " + message, f.Errors[0].Message);
     }
@@ -236,7 +236,8 @@ public sealed class HttpManagerTests
     [Fact]
     public void The_runtime_host_loses_its_trailing_slash_and_white_space_restores_the_settings()
     {
-        using var http = new HttpManager(new HttpSettings { BaseUrl = "https://configured.example" }, pool: new HttpPool());
+        using var pool = new HttpPool();
+        using var http = new HttpManager(new HttpSettings { BaseUrl = "https://configured.example" }, pool: pool);
 
         http.SetRuntimeBaseUrl("http://api.example//");
         Assert.Equal("http://api.example/api/pz/data/analysis/", http.EffectiveApiBasePath);

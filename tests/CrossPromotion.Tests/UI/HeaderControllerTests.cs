@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using CrossPromotion.Core;
 using CrossPromotion.Tests.Support;
@@ -59,7 +60,7 @@ public sealed class HeaderControllerTests : IDisposable
 
         CrossPromotionCore.Instance.UserData = new UserData { integral = 80 };
         _module.Host.StepSeconds(0.12f);
-        var midway = int.Parse(label.text);
+        var midway = int.Parse(label.text, CultureInfo.CurrentCulture);
         Assert.InRange(midway, 81, 119);
         Assert.True(label.transform.localScale.X > 1.1f, $"pulsed to {label.transform.localScale.X}");
         _module.Host.StepSeconds(0.35f);

@@ -28,7 +28,7 @@ public sealed class AnimatorTests : IDisposable
         .AddTransition(AnimatorController.AnyState, "Idle", [AnimatorCondition.If("Idle")])
         .AddTransition("Drink", "Sit", exitTime: 1f);
 
-    private Animator NewAnimator(AnimatorController controller, bool enabled = true)
+    private static Animator NewAnimator(AnimatorController controller, bool enabled = true)
     {
         var go = new GameObject("Customer");
         go.SetActive(false);

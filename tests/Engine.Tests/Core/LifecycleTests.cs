@@ -13,15 +13,15 @@ public sealed class LifecycleTests : IDisposable
 
     private class Recorder : Behaviour
     {
-        private string label => name;
-        protected override void Awake() => Calls.Add(label + ".Awake");
-        protected override void OnEnable() => Calls.Add(label + ".OnEnable");
-        protected override void Start() => Calls.Add(label + ".Start");
-        protected override void FixedUpdate() => Calls.Add(label + ".FixedUpdate");
-        protected override void Update() => Calls.Add(label + ".Update");
-        protected override void LateUpdate() => Calls.Add(label + ".LateUpdate");
-        protected override void OnDisable() => Calls.Add(label + ".OnDisable");
-        protected override void OnDestroy() => Calls.Add(label + ".OnDestroy");
+        private string Label => name;
+        protected override void Awake() => Calls.Add(Label + ".Awake");
+        protected override void OnEnable() => Calls.Add(Label + ".OnEnable");
+        protected override void Start() => Calls.Add(Label + ".Start");
+        protected override void FixedUpdate() => Calls.Add(Label + ".FixedUpdate");
+        protected override void Update() => Calls.Add(Label + ".Update");
+        protected override void LateUpdate() => Calls.Add(Label + ".LateUpdate");
+        protected override void OnDisable() => Calls.Add(Label + ".OnDisable");
+        protected override void OnDestroy() => Calls.Add(Label + ".OnDestroy");
     }
 
     private static Recorder Make(string label, GameObject? on = null)
@@ -96,7 +96,7 @@ public sealed class LifecycleTests : IDisposable
         recorder.gameObject.SetActive(true);
         _engine.Step();
 
-        Assert.Equal(["r.OnDisable", "r.OnEnable", "r.Update", "r.LateUpdate"], Calls.Where(c => !c.EndsWith("FixedUpdate")));
+        Assert.Equal(["r.OnDisable", "r.OnEnable", "r.Update", "r.LateUpdate"], Calls.Where(c => !c.EndsWith("FixedUpdate", StringComparison.Ordinal)));
     }
 
     private sealed class Throws : Behaviour

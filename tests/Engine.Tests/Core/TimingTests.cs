@@ -42,7 +42,7 @@ public sealed class TimingTests : IDisposable
         public void Ping() => fired.Add(("ping", Time.frameCount));
     }
 
-    private Timers Make() => new GameObject("timers").AddComponent<Timers>();
+    private static Timers Make() => new GameObject("timers").AddComponent<Timers>();
 
     [Theory]
     [InlineData(1f, 4)]   // 0.2 s at 0.05 s per frame: due in the fourth frame

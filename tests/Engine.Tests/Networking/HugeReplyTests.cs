@@ -21,7 +21,7 @@ public sealed class HugeReplyTests
     {
         var state = new AdExchangeState();
         await using var server = await SandboxServer.StartAsync(app => AdExchangeService.Map(app, state));
-        var pool = new HttpPool();
+        using var pool = new HttpPool();
         state.ScriptFault(ExchangeFault.HugeBody((int)(Huge / 1024 / 1024)));
         using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(server.BaseAddress, "track/imp/cafe"));
 

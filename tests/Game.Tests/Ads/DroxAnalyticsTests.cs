@@ -22,7 +22,7 @@ public sealed class DroxAnalyticsTests : IDisposable
 
     private static PlatformServices Phone => PlatformServices.Current;
 
-    private IReadOnlyList<string> Messages(LogLevel level) =>
+    private List<string> Messages(LogLevel level) =>
         _ads.Log.Lines.Where(l => l.Level == level).Select(l => l.Message).ToList();
 
     private DroxGameAnalyticsManager CreateAndLookUp()

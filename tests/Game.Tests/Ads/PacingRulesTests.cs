@@ -14,7 +14,7 @@ public sealed class PacingRulesTests : IDisposable
     public enum Kind { AppOpen, Banner, Interstitial }
 
     // Each kind's check, with everything but its start gate let through.
-    private bool Check(Kind kind)
+    private static bool Check(Kind kind)
     {
         switch (kind)
         {

@@ -38,7 +38,7 @@ public sealed class AdsManagerFixture : IDisposable
                     manager.SetActive(true);
                     DebugPanelBuilder.Build(developerAidsShown: true);
                 });
-                world.SceneCatalog.Add(1, "Empty", _ => { new GameObject("Empty"); });
+                world.SceneCatalog.Add(1, "Empty", scene => { _ = new GameObject("Empty"); });
             },
         }, FrameSeconds);
         Host.Boot();

@@ -12,6 +12,8 @@ public sealed class ShippedLevelsTests
 {
     private const float RoadHalfWidth = 4f;
     private const float Tolerance = 0.01f;
+    private static readonly System.Text.Json.JsonSerializerOptions ContentJson =
+        new() { IncludeFields = true, ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip };
 
     /// <summary>
     /// Where to steer in each level, as (z of the runner, x to hold from there on): through the gates
@@ -91,5 +93,5 @@ public sealed class ShippedLevelsTests
 
     private static T Json<T>(string path) =>
         System.Text.Json.JsonSerializer.Deserialize<T>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", path)),
-            new System.Text.Json.JsonSerializerOptions { IncludeFields = true, ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
+            ContentJson)!;
 }

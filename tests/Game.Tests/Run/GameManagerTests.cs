@@ -13,7 +13,7 @@ public sealed class GameManagerTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private GameManager Run => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
+    private static GameManager Run => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
 
     [Fact]
     public void A_run_starts_from_the_money_and_the_best_score()

@@ -14,7 +14,7 @@ public sealed class PlayerControllerTests : IDisposable
 
     private Transform Model => _track.Player.playeGameObject.transform;
 
-    private void Drag(float fromX, float toX, int frames) =>
+    private static void Drag(float fromX, float toX, int frames) =>
         World.Current.System<InputSystem>().Source = new ScriptedInput().Press(new Vector2(fromX, 500f)).DragTo(new Vector2(toX, 500f), frames).Release();
 
     [Fact]

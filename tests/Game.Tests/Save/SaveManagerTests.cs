@@ -12,7 +12,7 @@ public sealed class SaveManagerTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private SaveManager Saves => SaveManager.instance ?? throw new InvalidOperationException("no save manager");
+    private static SaveManager Saves => SaveManager.instance ?? throw new InvalidOperationException("no save manager");
 
     private void StartAndEnterRunner()
     {

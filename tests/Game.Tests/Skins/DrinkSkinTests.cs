@@ -104,7 +104,7 @@ public sealed class DrinkSkinTests : IDisposable
         EventHandle.CallUpdateRecipesEvent();
         _game.Step();
 
-        Assert.Contains(_game.Log.Lines, e => e.Level == LogLevel.Error && e.Message.StartsWith("skin display:"));
+        Assert.Contains(_game.Log.Lines, e => e.Level == LogLevel.Error && e.Message.StartsWith("skin display:", StringComparison.Ordinal));
         Assert.Same(CupMaterial(0), Skin().lv1.material);
         Assert.Equal([SkinScene.CopyName(Buck.recipeLv2[0])], SkinScene.Models(Skin().lv2Parent));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Haptics;
@@ -96,7 +97,7 @@ public sealed class SwitchTests : IDisposable
         StartWithStored(storedAudio, storedVibration);
 
         Assert.Equal((audioFlag, vibrationFlag), (SoundManager.Instance!.audioFlag, VibrationManager.Instance!.vibrationFlag));
-        Assert.Contains(_game.Log.Lines, l => l.Message == (storedAudio ?? 0).ToString());
+        Assert.Contains(_game.Log.Lines, l => l.Message == (storedAudio ?? 0).ToString(CultureInfo.CurrentCulture));
         Assert.Equal(storedAudio.HasValue, PreferenceStore.HasKey("audioFlag"));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Assets.Scripts.Common;
 
 namespace Game.Tests.Tools;
@@ -50,5 +51,5 @@ public sealed class CommonToolsMathTests
     [InlineData("2026-03-04T12:00:00", "2026-04-04T12:00:00", false)]
     [InlineData("2025-03-04T12:00:00", "2026-03-04T12:00:00", false)]
     public void IsSameDay_compares_the_calendar_day(string first, string second, bool expected) =>
-        Assert.Equal(expected, CommonTools.IsSameDay(DateTime.Parse(first), DateTime.Parse(second)));
+        Assert.Equal(expected, CommonTools.IsSameDay(DateTime.Parse(first, CultureInfo.InvariantCulture), DateTime.Parse(second, CultureInfo.InvariantCulture)));
 }

@@ -56,7 +56,7 @@ public sealed partial class TweenerInspector
         return target;
     }
 
-    private ITweenHandle MoveIn(AnimationDirection direction, AnimationStep source)
+    private Tween MoveIn(AnimationDirection direction, AnimationStep source)
     {
         AtRestPlace(transform);
         if (!considerRectTransformAnchors || _rectTransform == null)
@@ -69,7 +69,7 @@ public sealed partial class TweenerInspector
     }
 
     /// <summary>A UI element goes to the screen place of a world position; anything else to a local position.</summary>
-    private ITweenHandle MoveToTarget(AnimationStep source)
+    private Tween MoveToTarget(AnimationStep source)
     {
         if (!considerRectTransformAnchors || _rectTransform == null)
             return TweenerController.MoveTo(transform, transform.localPosition, source.targetPosition, source.duration, source.easeType);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Timing;
 
@@ -28,7 +29,7 @@ public sealed partial class CrossPromotionCore
     {
         try
         {
-            Debug.Log(string.Format("[CrossPromotion][Diagnostics] GC内存: {0:0.00} MB", GC.GetTotalMemory(false) / 1048576.0));
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "[CrossPromotion][Diagnostics] GC内存: {0:0.00} MB", GC.GetTotalMemory(false) / 1048576.0));
         }
         catch (Exception e)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CrossPromotion.Network;
 using CrossPromotion.UI;
 using Engine.Diagnostics;
@@ -23,33 +24,33 @@ public sealed partial class CrossPromotionCore
             Debug.LogWarning("[CrossPromotion] 获取UserBoxInfo失败，无法检查ForcePopUpPanel弹出条件");
             return;
         }
-        Debug.Log(string.Format("[CrossPromotion] UserBoxInfo - 阶段:{0}, 关卡:{1}/{2}, 广告:{3}/{4}", box.openBoxTimes,
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "[CrossPromotion] UserBoxInfo - 阶段:{0}, 关卡:{1}/{2}, 广告:{3}/{4}", box.openBoxTimes,
             box.nextBoxGameTimes, box.nextBoxNeedGameTimes, box.nextBoxAdTimes, box.nextBoxNeedAdTimes));
         if (!WaitsOnlyForAdverts(box))
         {
-            Debug.Log(string.Format("[CrossPromotion] 不满足弹出条件 - 关卡达标:{0}, 广告未达标:{1}",
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "[CrossPromotion] 不满足弹出条件 - 关卡达标:{0}, 广告未达标:{1}",
                 box.nextBoxGameTimes >= box.nextBoxNeedGameTimes, box.nextBoxAdTimes < box.nextBoxNeedAdTimes));
             return;
         }
         var stage = box.openBoxTimes;
         var shown = ForcePopUpPanel.HasShownInStage(stage);
-        Debug.Log(string.Format("[CrossPromotion] 满足弹出条件 - 阶段:{0}, 是否已弹出过:{1}", stage, shown));
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "[CrossPromotion] 满足弹出条件 - 阶段:{0}, 是否已弹出过:{1}", stage, shown));
         if (!shown) ShowForcePopUpPanel(stage);
     }
 
     public void ShowForcePopUpPanel(int stage)
     {
-        Debug.Log(string.Format("[CrossPromotion] ShowForcePopUpPanel 被调用 - 阶段:{0}", stage));
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "[CrossPromotion] ShowForcePopUpPanel 被调用 - 阶段:{0}", stage));
         var ui = UIManager.Instance;
         if (ui.HasOtherPanelOpen(UIPanelName.ForcePopUpPanel))
         {
-            Debug.Log(string.Format("[CrossPromotion] 阶段 {0} 有其他面板打开，跳过ForcePopUpPanel弹出（不记录）", stage));
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "[CrossPromotion] 阶段 {0} 有其他面板打开，跳过ForcePopUpPanel弹出（不记录）", stage));
             return;
         }
         // Two reports in a row would stack a second pop-up over the first; the open one is enough.
         if (ui.IsPanelOpen(UIPanelName.ForcePopUpPanel))
         {
-            Debug.Log(string.Format("[CrossPromotion] stage {0}: a forced pop-up is already open, not opening another", stage));
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "[CrossPromotion] stage {0}: a forced pop-up is already open, not opening another", stage));
             return;
         }
         Debug.Log("[CrossPromotion] 开始打开ForcePopUpPanel...");
@@ -65,6 +66,6 @@ public sealed partial class CrossPromotionCore
             return;
         }
         popUp.SetCurrentStage(stage);
-        Debug.Log(string.Format("[CrossPromotion] 阶段 {0} 首次可以看广告，ForcePopUpPanel已弹出", stage));
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "[CrossPromotion] 阶段 {0} 首次可以看广告，ForcePopUpPanel已弹出", stage));
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using CrossPromotion.Utils;
 using Engine.Diagnostics;
 using Engine.Timing;
@@ -34,7 +35,7 @@ public sealed partial class CrossPromotionCore
         if (!_targetGamePackages.Add(gamePkgName))
             Debug.Log("[CrossPromotion] 游戏包名 " + gamePkgName + " 已在轮询列表中，刷新轮询时间");
         else
-            Debug.Log(string.Format("[CrossPromotion] 添加游戏包名 {0} 到轮询列表, 当前轮询列表数量: {1}", gamePkgName, _targetGamePackages.Count));
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "[CrossPromotion] 添加游戏包名 {0} 到轮询列表, 当前轮询列表数量: {1}", gamePkgName, _targetGamePackages.Count));
         EnqueueMainThreadAction(() => CheckGameInstallStatusWithCallback(gamePkgName));
     }
 

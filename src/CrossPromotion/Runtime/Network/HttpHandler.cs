@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using CrossPromotion.Core;
@@ -86,7 +87,7 @@ public sealed class HttpHandler : CP_MonoSingleton<HttpHandler>
 
     public async Task<List<ProductInfo>?> GetProductList(string language, int pageNum, int pageSize)
     {
-        var path = string.Format("goods?pageNum={0}&pageSize={1}&language={2}", pageNum, pageSize, Uri.EscapeDataString(language));
+        var path = string.Format(CultureInfo.InvariantCulture, "goods?pageNum={0}&pageSize={1}&language={2}", pageNum, pageSize, Uri.EscapeDataString(language));
         var result = await http.GetLiveAsync(path);
         if (!result.IsSuccess)
         {
@@ -144,8 +145,8 @@ public sealed class HttpHandler : CP_MonoSingleton<HttpHandler>
     public async Task<List<GameInfo>> GetCurrentDisplayAppList(CrossPromotionShowType style)
     {
         var styleName = style.ToString();
-        Debug.Log(string.Format("[HttpHandler] 开始获取当前显示的app列表, 样式: {0}", styleName));
-        var path = string.Format("gameInfo/list?style={0}&uid={1}", styleName, Uri.EscapeDataString(session.Uid));
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "[HttpHandler] 开始获取当前显示的app列表, 样式: {0}", styleName));
+        var path = string.Format(CultureInfo.InvariantCulture, "gameInfo/list?style={0}&uid={1}", styleName, Uri.EscapeDataString(session.Uid));
         var result = await http.GetAsync(path);
         var games = new List<GameInfo>();
         if (!result.IsSuccess || !TryReadPayload(result, path, out var payload)) return games;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using CrossPromotion.Core;
 using Engine.Diagnostics;
@@ -34,7 +35,7 @@ public sealed partial class HttpManager : CP_MonoSingleton<HttpManager>, IDispos
         _responseCache = new ResponseCache(() => Config, now);
         foreach (var (key, value) in Config.DefaultHeaders)
             if (key.Length > 0 && value.Length > 0) LogInfo("默认请求头: " + key + ": " + value);
-        LogInfo(string.Format("HTTP管理器已初始化 - 环境: {0}, URL: {1}", Config.EnvironmentName, EffectiveBaseUrl));
+        LogInfo(string.Format(CultureInfo.InvariantCulture, "HTTP管理器已初始化 - 环境: {0}, URL: {1}", Config.EnvironmentName, EffectiveBaseUrl));
     }
 
     public event Action<string>? OnRequestStarted;
@@ -144,7 +145,7 @@ public sealed partial class HttpManager : CP_MonoSingleton<HttpManager>, IDispos
     }
 
     // Keyed on the path text itself: a hash of it would let two paths share one cached reply.
-    internal static string RequestId(string tag, string endpoint) => string.Format("{0}_{1}", tag, endpoint);
+    internal static string RequestId(string tag, string endpoint) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", tag, endpoint);
 
     private async Task<NetworkResult<string>> CallAsync(string id, string endpoint, HttpMethod method, object? data,
         IReadOnlyDictionary<string, string>? headers, string verb)
@@ -195,7 +196,7 @@ public sealed partial class HttpManager : CP_MonoSingleton<HttpManager>, IDispos
             }
             if (attempt > 0)
             {
-                LogInfo(string.Format("重试请求 ({0}/{1}): {2}", attempt, maxRetryCount, endpoint));
+                LogInfo(string.Format(CultureInfo.InvariantCulture, "重试请求 ({0}/{1}): {2}", attempt, maxRetryCount, endpoint));
                 try { await Task.Delay(TimeSpan.FromSeconds(delay), cancellation); }
                 catch (OperationCanceledException)
                 {
@@ -280,11 +281,11 @@ public sealed partial class HttpManager : CP_MonoSingleton<HttpManager>, IDispos
         if (body is { } sent)
         {
             var contentType = headerSet.GetValueOrDefault("Content-Type") ?? "(未指定)";
-            LogInfo(string.Format("发送请求: {0} {1}\nContent-Type: {2}\nBody({3}B): {4}", request.Method.Method, address, contentType, sent.Bytes.Length, sent.LogText));
+            LogInfo(string.Format(CultureInfo.InvariantCulture, "发送请求: {0} {1}\nContent-Type: {2}\nBody({3}B): {4}", request.Method.Method, address, contentType, sent.Bytes.Length, sent.LogText));
         }
         else if (request.Method == HttpMethod.Get)
         {
-            LogInfo(string.Format("发送请求: {0} {1}\nQuery: {2}", request.Method.Method, address, QueryForLog(request.RequestUri!)));
+            LogInfo(string.Format(CultureInfo.InvariantCulture, "发送请求: {0} {1}\nQuery: {2}", request.Method.Method, address, QueryForLog(request.RequestUri!)));
         }
     }
 
@@ -318,7 +319,7 @@ public sealed partial class HttpManager : CP_MonoSingleton<HttpManager>, IDispos
         }
         catch (HttpCallFailure e) when (e.Kind == HttpFailureKind.TooLarge)
         {
-            throw new RequestFailedException(string.Format("响应数据超过上限: {0} 字节", maxBytes), requestSent: true);
+            throw new RequestFailedException(string.Format(CultureInfo.InvariantCulture, "响应数据超过上限: {0} 字节", maxBytes), requestSent: true);
         }
         catch (HttpCallFailure e)
         {
@@ -337,7 +338,7 @@ public sealed partial class HttpManager : CP_MonoSingleton<HttpManager>, IDispos
 
     private void LogResponse(AttemptReply reply, string endpoint)
     {
-        LogInfo(string.Format("响应状态: {0}, 数据长度: {1}", reply.StatusCode, reply.Body.Length));
+        LogInfo(string.Format(CultureInfo.InvariantCulture, "响应状态: {0}, 数据长度: {1}", reply.StatusCode, reply.Body.Length));
         // The login reply carries the token, which never reaches the log.
         LogInfo("响应数据: " + (endpoint == LoginPath ? "***" : Encoding.UTF8.GetString(reply.Body)));
     }
@@ -345,7 +346,7 @@ public sealed partial class HttpManager : CP_MonoSingleton<HttpManager>, IDispos
     private NetworkResult<string> ProcessResponse(AttemptReply reply)
     {
         if (reply.IsSuccess) return NetworkResult<string>.Success(Encoding.UTF8.GetString(reply.Body));
-        var message = string.Format("请求失败: {0} {1}", reply.StatusCode, reply.ReasonPhrase);
+        var message = string.Format(CultureInfo.InvariantCulture, "请求失败: {0} {1}", reply.StatusCode, reply.ReasonPhrase);
         OnNetworkError?.Invoke(message);
         return NetworkResult<string>.Failure(message);
     }
@@ -365,7 +366,7 @@ public sealed partial class HttpManager : CP_MonoSingleton<HttpManager>, IDispos
     private static int Positive(int seconds, int fallback, string name)
     {
         if (seconds > 0) return seconds;
-        LogError(string.Format("网络设置无效: {0} = {1}, 使用默认值 {2}", name, seconds, fallback));
+        LogError(string.Format(CultureInfo.InvariantCulture, "网络设置无效: {0} = {1}, 使用默认值 {2}", name, seconds, fallback));
         return fallback;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json.Serialization;
 using Engine.Diagnostics;
@@ -148,18 +149,18 @@ public sealed class NetworkConfig
     {
         var text = new StringBuilder()
             .Append("=== NetworkConfig 配置信息 ===\n")
-            .Append($"环境: {_environment}\n")
+            .Append(CultureInfo.InvariantCulture, $"环境: {_environment}\n")
             .Append("基础URL: ").Append(BaseUrl)
             .Append("\nAPI入口: ").Append(_apiEntryUrl)
             .Append("\n完整API路径: ").Append(GetApiBasePath())
             .Append("\n资源BaseUrl: ").Append(ResourceBaseUrl)
             .Append('\n')
-            .Append($"请求超时: {_requestTimeoutSeconds}s\n")
-            .Append($"重试次数: {_maxRetryCount}\n")
-            .Append($"缓存总开关: {_enableCache}\n")
-            .Append($"API响应缓存: {EnableApiResponseCache}\n")
-            .Append($"图片资源缓存: {EnableImageResourceCache}\n")
-            .Append($"调试日志: {_enableDebugLog}");
+            .Append(CultureInfo.InvariantCulture, $"请求超时: {_requestTimeoutSeconds}s\n")
+            .Append(CultureInfo.InvariantCulture, $"重试次数: {_maxRetryCount}\n")
+            .Append(CultureInfo.InvariantCulture, $"缓存总开关: {_enableCache}\n")
+            .Append(CultureInfo.InvariantCulture, $"API响应缓存: {EnableApiResponseCache}\n")
+            .Append(CultureInfo.InvariantCulture, $"图片资源缓存: {EnableImageResourceCache}\n")
+            .Append(CultureInfo.InvariantCulture, $"调试日志: {_enableDebugLog}");
         Debug.Log(text.ToString());
     }
 }

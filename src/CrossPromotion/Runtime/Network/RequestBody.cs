@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -14,7 +15,7 @@ internal readonly record struct RequestBody(byte[] Bytes, bool IsJson, string Lo
     {
         null => null,
         string text => new RequestBody(Encoding.UTF8.GetBytes(text), false, text),
-        byte[] bytes => new RequestBody(bytes, false, string.Format("二进制数据 ({0} bytes)", bytes.Length)),
+        byte[] bytes => new RequestBody(bytes, false, string.Format(CultureInfo.InvariantCulture, "二进制数据 ({0} bytes)", bytes.Length)),
         JsonNode node => Json(node.ToJsonString()),
         _ => Json(JsonSerializer.Serialize(data, data.GetType(), RecordJson)),
     };

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CrossPromotion.Network;
 
 /// <summary>
@@ -48,7 +50,7 @@ public sealed class ResponseCache
             if (entry.Data.Length > 0) replies++;
             if (entry.TextureData.Length > 0) pictures++;
         }
-        return string.Format("缓存统计 - API响应: {0}, 图片资源: {1}, 总计: {2}", replies, pictures, _entries.Count);
+        return string.Format(CultureInfo.InvariantCulture, "缓存统计 - API响应: {0}, 图片资源: {1}, 总计: {2}", replies, pictures, _entries.Count);
     }
 
     private void Store(string key, CachedResponse entry)

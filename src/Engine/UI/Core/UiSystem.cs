@@ -77,7 +77,7 @@ public sealed class UiSystem : EngineSystem
         return null;
     }
 
-    private void FitToScreen(Canvas canvas, RectTransform root)
+    private static void FitToScreen(Canvas canvas, RectTransform root)
     {
         var scaler = canvas.GetComponent<CanvasScaler>();
         var scale = scaler?.ScaleFor(screenSize) ?? 1f;

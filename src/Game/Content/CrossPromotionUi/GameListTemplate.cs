@@ -15,7 +15,7 @@ internal static class GameListTemplate
 
     public static Transform HorizontalList(RectTransform parent, Vector2 topLeft, Vector2 size) => List(parent, topLeft, size, vertical: false);
 
-    private static Transform List(RectTransform parent, Vector2 topLeft, Vector2 size, bool vertical)
+    private static RectTransform List(RectTransform parent, Vector2 topLeft, Vector2 size, bool vertical)
     {
         var view = Ui.Box(parent, "GameList", topLeft, size, Track, 32);
         var viewport = Ui.Viewport(view, 12);

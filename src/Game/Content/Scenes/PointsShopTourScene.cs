@@ -123,7 +123,7 @@ public static class PointsShopTourScene
             yield return new WaitForSeconds(Pause);
             header.gotoButton!.onClick.Invoke();
             yield return ScrollToSecondPage(shop);
-            Step($"the shop again: {name} has {shop.loadedProducts.LastOrDefault()?.goodsStock} in stock");
+            Step($"the shop again: {name} has {(shop.loadedProducts is [.., var last] ? last.goodsStock : null)} in stock");
         }
 
         /// <summary>Waits for the first page, then scrolls to its end, which brings the second.</summary>

@@ -125,7 +125,7 @@ public static class ShopSceneBuilder
     /// Scroll View, Viewport, Content: with the page and the slot under it, the tab's root lies
     /// five levels above each slot. Each page is centred in a stride as wide as the card.
     /// </summary>
-    private static Transform PageRow(RectTransform tabRoot)
+    private static RectTransform PageRow(RectTransform tabRoot)
     {
         var view = Ui.Place(tabRoot, "Scroll View", new Vector2(0, 20), new Vector2(1000, 600));
         var viewport = Ui.Viewport(view);

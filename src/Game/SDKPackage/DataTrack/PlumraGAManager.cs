@@ -34,7 +34,7 @@ public sealed class PlumraGAManager : Behaviour
     public string? gaid;
 
     // Where the time online starts; nothing sets it yet, so the time online sent equals the quit time stamp.
-    private readonly long _startTime = 0;
+    private const long StartTime = 0;
 
     protected override void OnApplicationQuit() => GameQuit();
 
@@ -50,7 +50,7 @@ public sealed class PlumraGAManager : Behaviour
             sdk.CallStatic("SetMsg", "uin", "");
             sdk.CallStatic("SetMsg", "role_name", "");
             sdk.CallStatic("SetMsg", "role_id", "");
-            sdk.CallStatic("SetMsgInt", "allonline_time", unchecked((int)(now - _startTime)));
+            sdk.CallStatic("SetMsgInt", "allonline_time", unchecked((int)(now - StartTime)));
             sdk.CallStatic("SetMsgInt", "client_time", now);
             sdk.CallStatic("PostMsg", "60001", "601");
             sdk.CallStatic("CompleteMsg");

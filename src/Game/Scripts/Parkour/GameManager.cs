@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -131,6 +132,6 @@ public sealed partial class GameManager : Behaviour
 
     private void ShowCupPoint()
     {
-        if (totalCupPointText != null) totalCupPointText.text = totalCupPoint.ToString();
+        if (totalCupPointText != null) totalCupPointText.text = totalCupPoint.ToString(CultureInfo.CurrentCulture);
     }
 }

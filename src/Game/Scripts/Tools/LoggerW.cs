@@ -7,7 +7,7 @@ public sealed class LoggerW
     private static readonly WorldSlot<LoggerW> _instance = new(static () => new LoggerW());
 
     // The switch is the category's, which any thread may flip or read.
-    private readonly LogCategory category = new(nameof(LoggerW));
+    private readonly LogCategory _category = new(nameof(LoggerW));
 
     private LoggerW() { }
 
@@ -15,11 +15,11 @@ public sealed class LoggerW
 
     private bool open
     {
-        get => category.Enabled;
-        set => category.Enabled = value;
+        get => _category.Enabled;
+        set => _category.Enabled = value;
     }
 
-    public void DebugLog(string message) => category.Log(message);
+    public void DebugLog(string message) => _category.Log(message);
 
     public void OpenLogger() => open = true;
     public void CloseLogger() => open = false;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Tests.Support;
 using Xunit;
 
@@ -29,7 +30,7 @@ public sealed class CarryTests : IDisposable
 
         Assert.Equal(carried, _shop.Avatar.coffeelist.Count);
         Assert.Equal(left, _shop.Stations.coffeeTable.coffeelist.Count);
-        Assert.Equal(left.ToString(), _shop.Stations.coffeeTable.number!.text);
+        Assert.Equal(left.ToString(CultureInfo.CurrentCulture), _shop.Stations.coffeeTable.number!.text);
         Assert.False(_shop.Avatar.IsInvoking(nameof(PlayerCarryCoffee.takeCoffee)));
         Assert.True(_shop.Movement.takecoffee);
         Assert.True(_game.Log.Contains("carry coffee"));

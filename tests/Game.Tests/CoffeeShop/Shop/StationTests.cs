@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Tests.CoffeeShop.Chain;
 using Game.Tests.Support;
 using Xunit;
@@ -38,7 +39,7 @@ public sealed class StationTests : IDisposable
         var table = _shop.Unlocks.item[1];
         Assert.Equal((paidAfter, moneyAfter, unlocked), (table.moneyInput, _shop.Data.money, table.Unlock));
         Assert.Equal(panel, _shop.Manager.unlockTable!.activeSelf);
-        Assert.Equal(moneyAfter.ToString(), _shop.Manager.money!.text);
+        Assert.Equal(moneyAfter.ToString(CultureInfo.CurrentCulture), _shop.Manager.money!.text);
         var station = Engine.Core.GameObject.Find("Unlock Table1")?.GetComponent<unlockCoffee>();
         Assert.False(station?.IsInvoking(nameof(unlockCoffee.ProcessConsume)) ?? false);
     }

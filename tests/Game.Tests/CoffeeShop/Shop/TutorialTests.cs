@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.UI;
 using Game.Tests.CoffeeShop.Chain;
@@ -27,7 +28,7 @@ public sealed class TutorialTests : IDisposable
         var manager = _shop.Manager;
 
         Assert.Equal(expected, _shop.Data.money);
-        Assert.Equal(expected.ToString(), manager.money!.text);
+        Assert.Equal(expected.ToString(CultureInfo.CurrentCulture), manager.money!.text);
         Assert.All(manager.guidelist, hidden => Assert.False(hidden.activeSelf));
         Assert.True(manager.coffeeShopArrow!.activeSelf);
         Assert.True(manager.UITutorial!.activeSelf);

@@ -15,11 +15,13 @@ public sealed class SingletonTests : IDisposable
 
     public sealed class SlowService : Singleton<SlowService>
     {
-        public static int made;
+        private static int _made;
+
+        public static int Made => Volatile.Read(ref _made);
 
         public SlowService()
         {
-            Interlocked.Increment(ref made);
+            Interlocked.Increment(ref _made);
             Thread.Sleep(50); // widens the window in which a second thread could slip in
         }
     }
@@ -50,7 +52,7 @@ public sealed class SingletonTests : IDisposable
         foreach (var thread in threads) thread.Start();
         foreach (var thread in threads) thread.Join();
 
-        Assert.Equal(1, SlowService.made);
+        Assert.Equal(1, SlowService.Made);
         Assert.All(seen, s => Assert.Same(seen[0], s));
         Assert.Same(seen[0], SlowService.Instance);
         var created = _log.Lines.Where(l => l.Message.StartsWith("New Instance: ", StringComparison.Ordinal)

@@ -29,7 +29,7 @@ public sealed partial class BidRequestTests : NativeAdsTestBase
     {
         var body = PostedBid("IN").Body;
 
-        Assert.Equal(2, NewId().Matches(body).Count);
+        Assert.Equal(2, NewId().Count(body));
         var language = JsonValue.Create(CultureInfo.CurrentCulture.Name).ToJsonString()[1..^1];
         Assert.Equal(Expected.Replace("<language>", language, StringComparison.Ordinal), NewId().Replace(body, "\"id\":\"<id>\""));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 using Engine.Audio;
 using Engine.Diagnostics;
@@ -83,13 +84,13 @@ public sealed class RewardConfig
 
     public void PrintConfigInfo()
     {
-        Debug.Log(string.Format("奖励配置信息：共 {0} 个奖励物品", _rewardItemConfigs.Count));
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "奖励配置信息：共 {0} 个奖励物品", _rewardItemConfigs.Count));
         Debug.Log("面板标题: " + _rewardPanelTitle);
-        Debug.Log(string.Format("启用音效: {0}", _enableSoundEffect));
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "启用音效: {0}", _enableSoundEffect));
         for (var i = 0; i < _rewardItemConfigs.Count; i++)
         {
             RewardItemConfig? entry = _rewardItemConfigs[i];
-            Debug.Log(string.Format("奖励物品 {0}: 名称={1}, 图标={2}, 数量={3}", i + 1, entry?.GetItemName() ?? "",
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, "奖励物品 {0}: 名称={1}, 图标={2}, 数量={3}", i + 1, entry?.GetItemName() ?? "",
                 entry?.itemIcon?.name ?? "", entry?.itemRewardNum ?? ""));
         }
     }
@@ -106,9 +107,9 @@ public sealed class RewardConfig
         for (var i = 0; i < _rewardItemConfigs.Count; i++)
         {
             RewardItemConfig? entry = _rewardItemConfigs[i];
-            if (entry == null) return string.Format("第 {0} 个奖励物品配置为空", i + 1);
-            if (entry.itemIcon == null) return string.Format("第 {0} 个奖励物品缺少图标", i + 1);
-            if (string.IsNullOrEmpty(entry.itemRewardNum)) return string.Format("第 {0} 个奖励物品缺少奖励数量", i + 1);
+            if (entry == null) return string.Format(CultureInfo.InvariantCulture, "第 {0} 个奖励物品配置为空", i + 1);
+            if (entry.itemIcon == null) return string.Format(CultureInfo.InvariantCulture, "第 {0} 个奖励物品缺少图标", i + 1);
+            if (string.IsNullOrEmpty(entry.itemRewardNum)) return string.Format(CultureInfo.InvariantCulture, "第 {0} 个奖励物品缺少奖励数量", i + 1);
         }
         if (string.IsNullOrEmpty(_rewardPanelTitle)) return "奖励面板标题不能为空";
         if (_enableSoundEffect && _rewardSoundClip == null) return "启用音效时必须指定音效剪辑";

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using CrossPromotion.Network;
 using Engine.Core;
@@ -68,7 +69,7 @@ public sealed class ForcePopUpPanel : UIItem
     {
         if (_currentStage < 0) return;
         _shownStages.Add(_currentStage);
-        Debug.Log(string.Format("[ForcePopUpPanel] 阶段 {0} 已标记为已显示（首次）", _currentStage));
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "[ForcePopUpPanel] 阶段 {0} 已标记为已显示（首次）", _currentStage));
     }
 
     private async Task LoadPicture()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CrossPromotion.UI;
 using Engine.Core;
 using Engine.UI;
@@ -119,7 +120,7 @@ public sealed class NetProfitMessagePanel : UIItem
     /// <summary>"watched/needed", or the watched number alone when nothing is needed.</summary>
     public void UpdateAdWatchTimes(int watchedTimes, int needTimes)
     {
-        if (_adWatchText != null) _adWatchText.text = needTimes > 0 ? $"{watchedTimes}/{needTimes}" : watchedTimes.ToString();
+        if (_adWatchText != null) _adWatchText.text = needTimes > 0 ? $"{watchedTimes}/{needTimes}" : watchedTimes.ToString(CultureInfo.CurrentCulture);
     }
 
     public void SetSectionVisibility(bool buyConfirm, bool adWatch, bool rule, bool nonProduct)
@@ -158,7 +159,7 @@ public sealed class NetProfitMessagePanel : UIItem
     {
         if (rewardItem == null) return;
         rewardItem.SetActive(rewardCoins > 0);
-        if (rewardCoins > 0 && _rewardCoinCount != null) _rewardCoinCount.text = rewardCoins.ToString();
+        if (rewardCoins > 0 && _rewardCoinCount != null) _rewardCoinCount.text = rewardCoins.ToString(CultureInfo.CurrentCulture);
     }
 
     private void RunConfirm() => _onConfirm?.Invoke();

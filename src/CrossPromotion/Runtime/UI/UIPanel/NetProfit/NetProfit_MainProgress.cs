@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using CrossPromotion.Core;
 using CrossPromotion.Network;
@@ -169,7 +170,7 @@ public sealed class NetProfit_MainProgress : Behaviour
         container?.SetActive(true);
         var (done, need) = CurrentCount(info);
         SetCount(current, done, need);
-        Debug.Log(string.Format(IsLevelStage(info)
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, IsLevelStage(info)
             ? LogPrefix + "请先通关至 {0} 次（当前 {1} 次）"
             : LogPrefix + "请观看广告至 {0} 次（当前 {1} 次）", need, done));
         Pulse(container);
