@@ -1,4 +1,5 @@
 using BaseSpace;
+using Engine.Core;
 using Engine.Diagnostics;
 using Xunit;
 
@@ -9,7 +10,14 @@ public sealed class SingletonTests : IDisposable
 {
     private readonly MemoryLogSink _log = new();
 
-    public SingletonTests() => Debug.AddSink(_log);
+    public SingletonTests()
+    {
+        // The singletons and the debug log's outputs belong to a world, so each test runs in one of its own.
+        var context = SynchronizationContext.Current;
+        new World(new WorldOptions { DataFolder = Path.GetTempPath() }).MakeCurrent();
+        SynchronizationContext.SetSynchronizationContext(context);
+        Debug.AddSink(_log);
+    }
 
     public void Dispose() => Debug.RemoveSink(_log);
 
