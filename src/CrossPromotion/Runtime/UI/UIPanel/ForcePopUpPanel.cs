@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using CrossPromotion.Network;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -16,7 +15,7 @@ namespace CrossPromotion.UI;
 public sealed class ForcePopUpPanel : UIItem
 {
     // One set per running game, shared by every pop-up of that game.
-    private static readonly ConditionalWeakTable<World, HashSet<int>> ShownStagesByWorld = new();
+    private static readonly WorldSlot<HashSet<int>> ShownStages = new(() => []);
 
     public Button? closeButton;
     public Button? gotoButton;
@@ -26,7 +25,7 @@ public sealed class ForcePopUpPanel : UIItem
     [RuntimeOnly] private Texture2D? _loadedTexture;
     [RuntimeOnly] private Sprite? _loadedSprite;
 
-    private static HashSet<int> _shownStages => ShownStagesByWorld.GetOrCreateValue(World.Current);
+    private static HashSet<int> _shownStages => ShownStages.Value;
 
     public int CurrentStage => _currentStage;
 
