@@ -77,7 +77,10 @@ public sealed class RewardPanelTests
         f.StepUntil(() => (cell = list.GetComponentsInChildren<GameItem>().FirstOrDefault(c => c.gameInfo?.gamePkgName == GameSeed.InstalledGame)) != null,
             "the installed game's cell");
 
-        cell!.gamePlayButton!.onClick.Invoke();
+        // Pressed inside a frame, not from the test body: the play path's network work then resumes on the
+        // frame loop, not on a pool thread that would open the gift beside the stepping frames.
+        var play = cell!.gamePlayButton!;
+        World.Current.MainThread.Post(_ => play.onClick.Invoke(), null);
         GetRewardPanel? gift = null;
         f.StepUntil(() => (gift = Engine.Core.EngineObject.FindObjectOfType<GetRewardPanel>()) != null, "the gift of the installed game");
         f.Game.Step(2);
