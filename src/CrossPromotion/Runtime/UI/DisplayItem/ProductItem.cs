@@ -65,6 +65,7 @@ public sealed class ProductItem : Behaviour
     {
         if (image != null && image.sprite == _runtimeSprite) image.sprite = null;
         _runtimeSprite = null;
+        _runtimeTexture?.Release();
         _runtimeTexture = null;
     }
 
@@ -72,8 +73,15 @@ public sealed class ProductItem : Behaviour
     {
         if (string.IsNullOrEmpty(data.goodsImg)) return;
         var result = await HttpManager.Instance.DownloadImageAsync(data.goodsImg, true);
-        // A cell that was rebound or torn down meanwhile keeps what it shows now.
-        if (!result.IsSuccess || result.Data is not { } texture || !this.IsAlive() || _data != data) return;
+        if (!result.IsSuccess || result.Data is not { } texture) return;
+        // A cell that was rebound or torn down meanwhile keeps what it shows now; the late picture is
+        // its own copy, so it is freed here.
+        if (!this.IsAlive() || _data != data)
+        {
+            texture.Release();
+            return;
+        }
+        _runtimeTexture?.Release();
         _runtimeTexture = texture;
         if (image == null) return;
         _runtimeSprite = Sprite.Create(texture, new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f));
