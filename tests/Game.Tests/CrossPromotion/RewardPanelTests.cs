@@ -72,13 +72,15 @@ public sealed class RewardPanelTests
     public async Task An_installed_game_opens_its_gift_and_counts_as_rewarded_only_once_it_is_claimed()
     {
         await using var f = await PromotionFixture.StartAsync();
-        var list = f.Ui.OpenPanel(UIPanelName.ListAppPanel, false)!;
+        // The list is opened and the game played inside frames, not from the test body: their network work
+        // then resumes on the frame loop, not on a pool thread that would build cells and the gift beside
+        // the stepping frames.
+        UIItem? list = null;
+        World.Current.MainThread.Post(_ => list = f.Ui.OpenPanel(UIPanelName.ListAppPanel, false), null);
         GameItem? cell = null;
-        f.StepUntil(() => (cell = list.GetComponentsInChildren<GameItem>().FirstOrDefault(c => c.gameInfo?.gamePkgName == GameSeed.InstalledGame)) != null,
+        f.StepUntil(() => list != null && (cell = list.GetComponentsInChildren<GameItem>().FirstOrDefault(c => c.gameInfo?.gamePkgName == GameSeed.InstalledGame)) != null,
             "the installed game's cell");
 
-        // Pressed inside a frame, not from the test body: the play path's network work then resumes on the
-        // frame loop, not on a pool thread that would open the gift beside the stepping frames.
         var play = cell!.gamePlayButton!;
         World.Current.MainThread.Post(_ => play.onClick.Invoke(), null);
         GetRewardPanel? gift = null;
