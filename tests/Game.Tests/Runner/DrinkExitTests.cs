@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Tweening;
 
 namespace Game.Tests.Runner;
 
@@ -52,7 +53,7 @@ public sealed class DrinkExitTests : IDisposable
     }
 
     [Fact]
-    public void A_catching_hand_holds_a_copy_of_the_cup_and_then_switches_off()
+    public void A_catching_hand_holds_the_cup_and_then_switches_off()
     {
         var cup = _track.CollectCups(1)[0];
         var hand = GadgetAt("CatchHand", cup);
@@ -60,8 +61,9 @@ public sealed class DrinkExitTests : IDisposable
         var animator = TrackProps.AnimatorOn(hand.transform.GetChild(0).gameObject, "Drink", "Holding");
         _track.Step(2);
 
-        Assert.False(cup.IsAlive());
         var held = Assert.Single(grip.GetComponentsInChildren<Drink>(includeInactive: true));
+        Assert.Same(cup, held);
+        Assert.DoesNotContain(held, _track.Stack);
         Assert.Equal(Vector3.Zero, held.transform.localPosition);
         Assert.Equal(new Vector3(0f, 180f, 270f), Round(held.transform.localEulerAngles));
         Assert.False(held.GetComponent<Collider>()!.enabled);
@@ -124,6 +126,30 @@ public sealed class DrinkExitTests : IDisposable
         Assert.False(cup.GetComponent<Collider>()!.enabled);
         _track.Game.Host.StepSeconds(3.1f);
         Assert.False(cup.IsAlive());
+    }
+
+    [Fact]
+    public void A_taken_cup_stands_still_in_the_grip_and_a_second_hand_in_the_same_step_gets_a_copy()
+    {
+        var cup = _track.CollectCups(1)[0];
+        var first = new GameObject("First grip");
+        var second = new GameObject("Second grip");
+        second.transform.position = new Vector3(-3f, 1f, 30f);
+        cup.transform.ScaleTo(2f, 1f);
+        _track.Step(10);
+        var scale = cup.transform.localScale;
+
+        var held = cup.MoveInto(first.transform, new Vector3(0f, 180f, -90f));
+        var copy = cup.MoveInto(second.transform, new Vector3(0f, 180f, -90f));
+        _track.Step(30);
+
+        Assert.Same(cup.gameObject, held);
+        Assert.Same(first.transform, cup.transform.parent);
+        Assert.Equal((Vector3.Zero, scale), (cup.transform.localPosition, cup.transform.localScale));
+        Assert.NotSame(held, copy);
+        Assert.Same(second.transform, copy.transform.parent);
+        Assert.False(copy.GetComponent<Collider>()!.enabled);
+        Assert.False(cup.GetComponent<Collider>()!.enabled);
     }
 
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2), MathF.Round(v.Z, 2));

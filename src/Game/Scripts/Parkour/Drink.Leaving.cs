@@ -19,6 +19,8 @@ public sealed partial class Drink
 
     private static readonly Vector3 CaughtRotation = new(0f, 180f, -90f);
 
+    [RuntimeOnly] private bool _held;
+
     /// <summary>Called by the ground check when the road below this cup is a fall area.</summary>
     public void FallForRay()
     {
@@ -96,17 +98,37 @@ public sealed partial class Drink
     private void CaughtBy(Collider hand)
     {
         if (!LeaveStack()) return;
-        if (GripOf(hand.transform) is { } grip)
-        {
-            var held = Instantiate(gameObject, grip);
-            held.transform.localPosition = Vector3.Zero;
-            held.transform.localEulerAngles = CaughtRotation;
-            // The held copy is only a look: it must not collect cups or meet gates.
-            if (held.GetComponent<Collider>() is { } copyContact) copyContact.enabled = false;
-            hand.transform.GetChild(0).GetComponent<Animator>()?.SetTrigger("Drink");
-        }
         hand.enabled = false;
-        Destroy(gameObject);
+        if (GripOf(hand.transform) is not { } grip)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        MoveInto(grip, CaughtRotation);
+        hand.transform.GetChild(0).GetComponent<Animator>()?.SetTrigger("Drink");
+    }
+
+    /// <summary>
+    /// A hand takes the cup: the cup itself moves into the grip as a still look, its tweens stopped
+    /// where they are and its contact box off, so it collects no cups and meets no gates. Moving it,
+    /// rather than copying it and destroying it, keeps a catch from building a whole cup in the
+    /// middle of play. A second hand that touched it in the same step gets a copy, as before.
+    /// </summary>
+    public GameObject MoveInto(Transform grip, Vector3 localEulerAngles)
+    {
+        GameObject held;
+        if (_held) held = Instantiate(gameObject, grip);
+        else
+        {
+            _held = true;
+            Tweens.Kill(transform);
+            transform.SetParent(grip, false);
+            held = gameObject;
+        }
+        held.transform.localPosition = Vector3.Zero;
+        held.transform.localEulerAngles = localEulerAngles;
+        if (held.GetComponent<Collider>() is { } contact) contact.enabled = false;
+        return held;
     }
 
     /// <summary>The catching hand's grip: five times the first child of its model, then the fifth child.</summary>

@@ -49,13 +49,9 @@ public sealed class BonusTrigger : Behaviour
     {
         isCatch = true;
         GameManager.Instance?.AddMoney(bonusValue);
-        coffee = Instantiate(cup, bonusHand.transform);
-        coffee.transform.localPosition = Vector3.Zero;
-        coffee.transform.localEulerAngles = HeldRotation;
-        // The held copy is only a look: it must not meet the stage's other triggers.
-        if (coffee.GetComponent<Collider>() is { } copyContact) copyContact.enabled = false;
-        if (cup.GetComponent<Drink>() is { } drink) PlayerController.Instance?.player.stackList.Remove(drink);
-        Destroy(cup);
+        if (cup.GetComponent<Drink>() is not { } drink) return;
+        PlayerController.Instance?.player.stackList.Remove(drink);
+        coffee = drink.MoveInto(bonusHand.transform, HeldRotation);
         animator?.SetTrigger("Drink");
         PayOut().Forget();
     }
