@@ -76,13 +76,16 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The rectangle in this transform's own space, the pivot at the origin.</summary>
-    public Rect rect
+    public Rect rect => RectWithin(ParentSize());
+
+    /// <summary>
+    /// The rectangle inside a parent of that size. A pass down a tree hands each node its parent's
+    /// size, where <see cref="rect"/> would walk up the parents again for every node.
+    /// </summary>
+    internal Rect RectWithin(Vector2 parentSize)
     {
-        get
-        {
-            var size = (_anchorMax - _anchorMin) * ParentSize() + _sizeDelta;
-            return new Rect(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y);
-        }
+        var size = (_anchorMax - _anchorMin) * parentSize + _sizeDelta;
+        return new Rect(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y);
     }
 
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
@@ -120,48 +123,60 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The rectangle's bounds in world space; on a screen-space canvas that is screen pixels, y up.</summary>
-    public Rect worldRect
+    public Rect worldRect => WorldBounds(rect);
+
+    /// <summary>The bounds in world space of a rectangle given in this transform's own space.</summary>
+    internal Rect WorldBounds(Rect r)
     {
-        get
-        {
-            var r = rect;
-            var a = TransformPoint(new Vector3(r.xMin, r.yMin, 0));
-            var b = TransformPoint(new Vector3(r.xMax, r.yMax, 0));
-            return Rect.MinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
-        }
+        var a = UnrotatedFastPath.TransformPoint(this, new Vector3(r.xMin, r.yMin, 0));
+        var b = UnrotatedFastPath.TransformPoint(this, new Vector3(r.xMax, r.yMax, 0));
+        return Rect.MinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
     }
 
-    /// <summary>Re-derives the local position from the anchors after the parent's rectangle changed.</summary>
-    internal void Refresh()
+    /// <summary>
+    /// Re-derives the local position from the anchors after the parent's rectangle changed; the
+    /// parent's rectangle is given (null when the parent is no rect transform), as a pass down the tree knows it.
+    /// </summary>
+    internal void Refresh(Rect? parentRect)
     {
-        Pull();
-        Push();
+        var reference = AnchorReference(parentRect);
+        Pull(reference);
+        Push(reference);
     }
 
     private Vector2 ParentSize() => parent is RectTransform p ? p.rect.size : Vector2.Zero;
 
+    private Vector2 AnchorReference() => AnchorReference(parent is RectTransform p ? p.rect : null);
+
     /// <summary>Where the pivot sits in the parent's space when the anchored position is zero.</summary>
-    private Vector2 AnchorReference()
+    private Vector2 AnchorReference(Rect? parentRect)
     {
-        if (parent is not RectTransform p) return Vector2.Zero;
-        var pr = p.rect;
+        if (parentRect is not { } pr) return Vector2.Zero;
         var low = pr.min + pr.size * _anchorMin;
         var high = pr.min + pr.size * _anchorMax;
         return low + (high - low) * _pivot;
     }
 
+    private bool MovedSinceWritten => localPosition.X != _written.X || localPosition.Y != _written.Y;
+
     private void Pull()
     {
+        if (MovedSinceWritten) Pull(AnchorReference());
+    }
+
+    /// <summary>Reads a direct write to the local position (a tween, say) back into the anchored position.</summary>
+    private void Pull(Vector2 reference)
+    {
+        if (!MovedSinceWritten) return;
         var local = localPosition;
-        if (local.X == _written.X && local.Y == _written.Y) return;
-        var reference = AnchorReference();
         _anchoredPosition = new Vector2(local.X, local.Y) - reference;
         _written = local;
     }
 
-    private void Push()
+    private void Push() => Push(AnchorReference());
+
+    private void Push(Vector2 reference)
     {
-        var reference = AnchorReference();
         var local = localPosition;
         var wanted = new Vector3(reference.X + _anchoredPosition.X, reference.Y + _anchoredPosition.Y, local.Z);
         _written = wanted;

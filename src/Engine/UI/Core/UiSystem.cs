@@ -53,7 +53,7 @@ public sealed class UiSystem : EngineSystem
             LayoutRebuilder.ForceRebuildLayoutImmediate(root);
             canvas.drawList.Clear();
             if (canvas.renderMode == RenderMode.WorldSpace && camera == null) continue;
-            Collect(canvas.drawList, root, camera, 1f, true, default, false);
+            DrawListCollector.Collect(canvas.drawList, root, camera);
             if (camera != null) canvas.scaleFactor = ProjectedScale(root, camera);
         }
     }
@@ -79,64 +79,33 @@ public sealed class UiSystem : EngineSystem
 
     private static void FitToScreen(Canvas canvas, RectTransform root)
     {
+        var screen = screenSize;
         var scaler = canvas.GetComponent<CanvasScaler>();
-        var scale = scaler?.ScaleFor(screenSize) ?? 1f;
+        var scale = scaler?.ScaleFor(screen) ?? 1f;
         canvas.scaleFactor = scale;
         if (root.anchorMin != Vector2.Zero) root.anchorMin = Vector2.Zero;
         if (root.anchorMax != Vector2.Zero) root.anchorMax = Vector2.Zero;
         if (root.pivot != new Vector2(0.5f)) root.pivot = new Vector2(0.5f);
-        var size = screenSize / scale;
+        var size = screen / scale;
         if (root.sizeDelta != size) root.sizeDelta = size;
         // Canvas space is screen pixels in world space, whatever object the canvas hangs under.
         var parentScale = root.parent?.lossyScale ?? Vector3.One;
         var localScale = new Vector3(scale / NonZero(parentScale.X), scale / NonZero(parentScale.Y), 1f / NonZero(parentScale.Z));
         if (root.localScale != localScale) root.localScale = localScale;
         if (root.rotation != Quaternion.Identity) root.rotation = Quaternion.Identity;
-        var centre = new Vector3(screenSize * 0.5f, root.position.Z);
-        if (Vector3.DistanceSquared(root.position, centre) > 1e-6f) root.position = centre;
+        var position = root.position;
+        var centre = new Vector3(screen * 0.5f, position.Z);
+        if (Vector3.DistanceSquared(position, centre) > 1e-6f) root.position = centre;
     }
 
     private static float NonZero(float v) => MathF.Abs(v) < 1e-6f ? 1e-6f : v;
 
-    private static void Collect(List<UiDrawItem> list, Transform node, Camera? camera, float alpha, bool blocks, Rect clip, bool clipped)
-    {
-        var go = node.gameObject;
-        if (!go.activeInHierarchy) return;
-        var components = go.components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not CanvasGroup { enabled: true } group) continue;
-            if (group.ignoreParentGroups) { alpha = group.alpha; blocks = group.blocksRaycasts; }
-            else { alpha *= group.alpha; blocks &= group.blocksRaycasts; }
-        }
-        var rect = node is not RectTransform rt ? default : camera == null ? rt.worldRect : Project(rt, camera);
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Graphic { enabled: true } graphic && !graphic.destroyed)
-                list.Add(new UiDrawItem(graphic, rect, clip, clipped, alpha, blocks && graphic.raycastTarget));
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not RectMask2D { enabled: true }) continue;
-            clip = clipped ? clip.Intersect(rect) : rect;
-            clipped = true;
-        }
-        for (var i = 0; i < node.childCount; i++) Collect(list, node.GetChild(i), camera, alpha, blocks, clip, clipped);
-    }
-
-    /// <summary>A world-space rectangle as it lands on the screen; empty behind the camera.</summary>
-    private static Rect Project(RectTransform rect, Camera camera)
-    {
-        var r = rect.rect;
-        var a = camera.WorldToScreenPoint(rect.TransformPoint(new Vector3(r.xMin, r.yMin, 0)));
-        var b = camera.WorldToScreenPoint(rect.TransformPoint(new Vector3(r.xMax, r.yMax, 0)));
-        if (a.Z <= 0 || b.Z <= 0) return default;
-        return Rect.MinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
-    }
-
     /// <summary>Screen pixels per canvas unit at the canvas's centre, so text is drawn at the size it appears.</summary>
     private static float ProjectedScale(RectTransform root, Camera camera)
     {
-        var projected = Project(root, camera);
-        var width = root.rect.width;
+        var rect = root.rect;
+        var projected = DrawListCollector.Project(root, rect, camera);
+        var width = rect.width;
         return width > 0 ? projected.width / width : 0f;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Engine.UI;
@@ -16,7 +17,7 @@ public static class LayoutRebuilder
         Set(root, horizontal: true);
         Calculate(root, horizontal: false);
         Set(root, horizontal: false);
-        RefreshPositions(root);
+        RefreshPositions(root, root.parent is RectTransform parent ? parent.rect : null);
     }
 
     private static void Calculate(Transform node, bool horizontal)
@@ -57,10 +58,19 @@ public static class LayoutRebuilder
         }
     }
 
-    /// <summary>Parents may have changed size: re-derive every local position from its anchors.</summary>
-    internal static void RefreshPositions(Transform node)
+    /// <summary>
+    /// Parents may have changed size: re-derive every local position from its anchors, inactive ones
+    /// too, so a panel shown later already sits where its anchors say. Each node's rectangle is
+    /// worked out once, on the way down, for its children.
+    /// </summary>
+    private static void RefreshPositions(Transform node, Rect? parentRect)
     {
-        if (node is RectTransform rect) rect.Refresh();
-        for (var i = 0; i < node.childCount; i++) RefreshPositions(node.GetChild(i));
+        Rect? ownRect = null;
+        if (node is RectTransform rect)
+        {
+            rect.Refresh(parentRect);
+            ownRect = rect.RectWithin(parentRect?.size ?? Vector2.Zero);
+        }
+        for (var i = 0; i < node.childCount; i++) RefreshPositions(node.GetChild(i), ownRect);
     }
 }
