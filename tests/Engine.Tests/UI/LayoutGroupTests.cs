@@ -102,6 +102,76 @@ public sealed class LayoutGroupTests
         Assert.Equal(lines * 24, label.rect.height, 3);
     }
 
+    public enum FitterArrival { Added, Enabled, ObjectShown }
+
+    [Theory]
+    [InlineData(FitterArrival.Added)]
+    [InlineData(FitterArrival.Enabled)]
+    [InlineData(FitterArrival.ObjectShown)]
+    public void A_fitter_that_comes_into_a_canvas_of_plain_labels_sizes_its_text_from_the_next_frame(FitterArrival arrival)
+    {
+        using var ui = new UiScene();
+        UiScene.With<Text>(UiScene.Rect("Title", ui.Root, new Vector2(300, 50))).text = "Shop";
+        var badge = UiScene.Rect("Badge", ui.Root, new Vector2(100, 30));
+        var label = UiScene.Rect("Label", badge, new Vector2(10, 10));
+        var text = UiScene.With<Text>(label);
+        text.fontSize = 20;
+        text.text = "x2";
+        ContentSizeFitter? fitter = null;
+        if (arrival != FitterArrival.Added) fitter = FitBoth(label);
+        if (arrival == FitterArrival.Enabled) fitter!.enabled = false;
+        if (arrival == FitterArrival.ObjectShown) badge.gameObject.SetActive(false);
+        ui.Step();
+        Assert.Equal(new Vector2(10, 10), label.rect.size);
+
+        if (arrival == FitterArrival.Added) FitBoth(label);
+        if (arrival == FitterArrival.Enabled) fitter!.enabled = true;
+        if (arrival == FitterArrival.ObjectShown) badge.gameObject.SetActive(true);
+        ui.Step();
+        var shortWidth = label.rect.width;
+        Assert.Equal(text.preferredWidth, shortWidth, 3);
+        Assert.Equal(text.preferredHeight, label.rect.height, 3);
+
+        text.text = "x2 coins";
+        ui.Step();
+        Assert.True(label.rect.width > shortWidth);
+        Assert.Equal(text.preferredWidth, label.rect.width, 3);
+    }
+
+    private static ContentSizeFitter FitBoth(RectTransform rect)
+    {
+        var fitter = UiScene.With<ContentSizeFitter>(rect);
+        fitter.horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+        fitter.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        return fitter;
+    }
+
+    /// <summary>An element of a game's own that works its sizes out in the input methods.</summary>
+    private sealed class CountingElement : Behaviour, ILayoutElement
+    {
+        public int horizontalInputs, verticalInputs;
+        public void CalculateLayoutInputHorizontal() => horizontalInputs++;
+        public void CalculateLayoutInputVertical() => verticalInputs++;
+        public float minWidth => -1;
+        public float preferredWidth => -1;
+        public float flexibleWidth => -1;
+        public float minHeight => -1;
+        public float preferredHeight => -1;
+        public float flexibleHeight => -1;
+        public int layoutPriority => 1;
+    }
+
+    [Fact]
+    public void An_element_of_its_own_has_both_inputs_asked_each_frame_with_no_group_around()
+    {
+        using var ui = new UiScene();
+        var element = UiScene.With<CountingElement>(UiScene.Rect("Gauge", ui.Root, new Vector2(100, 100)));
+        ui.Step(3);
+
+        Assert.Equal(3, element.horizontalInputs);
+        Assert.Equal(3, element.verticalInputs);
+    }
+
     /// <summary>A custom group: every child gets the container's full width and a fixed step down.</summary>
     private sealed class StackGroup : LayoutGroup
     {

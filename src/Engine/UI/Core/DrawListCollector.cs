@@ -50,8 +50,9 @@ internal static class DrawListCollector
     /// <summary>A rectangle in the transform's own space as it lands on the screen; empty behind the camera.</summary>
     public static Rect Project(RectTransform transform, Rect r, Camera camera)
     {
-        var a = camera.WorldToScreenPoint(UnrotatedFastPath.TransformPoint(transform, new Vector3(r.xMin, r.yMin, 0)));
-        var b = camera.WorldToScreenPoint(UnrotatedFastPath.TransformPoint(transform, new Vector3(r.xMax, r.yMax, 0)));
+        var (worldA, worldB) = UnrotatedFastPath.TransformPoints(transform, new Vector3(r.xMin, r.yMin, 0), new Vector3(r.xMax, r.yMax, 0));
+        var a = camera.WorldToScreenPoint(worldA);
+        var b = camera.WorldToScreenPoint(worldB);
         if (a.Z <= 0 || b.Z <= 0) return default;
         return Rect.MinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
     }

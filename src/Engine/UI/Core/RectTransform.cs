@@ -128,8 +128,7 @@ public sealed class RectTransform : Transform
     /// <summary>The bounds in world space of a rectangle given in this transform's own space.</summary>
     internal Rect WorldBounds(Rect r)
     {
-        var a = UnrotatedFastPath.TransformPoint(this, new Vector3(r.xMin, r.yMin, 0));
-        var b = UnrotatedFastPath.TransformPoint(this, new Vector3(r.xMax, r.yMax, 0));
+        var (a, b) = UnrotatedFastPath.TransformPoints(this, new Vector3(r.xMin, r.yMin, 0), new Vector3(r.xMax, r.yMax, 0));
         return Rect.MinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
     }
 

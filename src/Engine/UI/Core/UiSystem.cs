@@ -42,13 +42,14 @@ public sealed class UiSystem : EngineSystem
     public override void EndUpdate()
     {
         SortCanvases();
+        Vector2? screen = null;
         for (var i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
             if (IsNested(canvas)) { canvas.drawList.Clear(); continue; }
             var root = canvas.rectTransform;
             Camera? camera = null;
-            if (canvas.renderMode == RenderMode.ScreenSpaceOverlay) FitToScreen(canvas, root);
+            if (canvas.renderMode == RenderMode.ScreenSpaceOverlay) FitToScreen(canvas, root, screen ??= screenSize);
             else camera = canvas.worldCamera ?? Camera.main;
             LayoutRebuilder.ForceRebuildLayoutImmediate(root);
             canvas.drawList.Clear();
@@ -77,9 +78,8 @@ public sealed class UiSystem : EngineSystem
         return null;
     }
 
-    private static void FitToScreen(Canvas canvas, RectTransform root)
+    private static void FitToScreen(Canvas canvas, RectTransform root, Vector2 screen)
     {
-        var screen = screenSize;
         var scaler = canvas.GetComponent<CanvasScaler>();
         var scale = scaler?.ScaleFor(screen) ?? 1f;
         canvas.scaleFactor = scale;

@@ -11,14 +11,25 @@ namespace Engine.UI;
 /// </summary>
 internal static class UnrotatedFastPath
 {
-    public static Vector3 TransformPoint(Transform transform, Vector3 point)
+    /// <summary>Two points (a rectangle's corners) from the transform's space to world space, in one walk up the parents.</summary>
+    public static (Vector3, Vector3) TransformPoints(Transform transform, Vector3 a, Vector3 b)
     {
         for (Transform? t = transform; t != null; t = t.parent)
         {
-            var scaled = point * t.localScale;
+            var position = t.localPosition;
+            var scale = t.localScale;
             var rotation = t.localRotation;
-            point = t.localPosition + (rotation == Quaternion.Identity ? scaled : Vector3.Transform(scaled, rotation));
+            if (rotation == Quaternion.Identity)
+            {
+                a = position + a * scale;
+                b = position + b * scale;
+            }
+            else
+            {
+                a = position + Vector3.Transform(a * scale, rotation);
+                b = position + Vector3.Transform(b * scale, rotation);
+            }
         }
-        return point;
+        return (a, b);
     }
 }

@@ -13,27 +13,42 @@ public static class LayoutRebuilder
     public static void ForceRebuildLayoutImmediate(RectTransform root)
     {
         if (!root.gameObject.activeInHierarchy) return;
-        Calculate(root, horizontal: true);
-        Set(root, horizontal: true);
-        Calculate(root, horizontal: false);
-        Set(root, horizontal: false);
+        if (Calculate(root, horizontal: true))
+        {
+            Set(root, horizontal: true);
+            Calculate(root, horizontal: false);
+            Set(root, horizontal: false);
+        }
         RefreshPositions(root, root.parent is RectTransform parent ? parent.rect : null);
     }
 
-    private static void Calculate(Transform node, bool horizontal)
+    /// <summary>
+    /// Computes the sizes the subtree reports, children first. True when the other passes have
+    /// work: a layout controller is on, or an element other than texts, images and layout elements,
+    /// whose input methods are empty. Most canvases hold only those, and their layout ends here.
+    /// </summary>
+    private static bool Calculate(Transform node, bool horizontal)
     {
+        var busy = false;
         for (var i = 0; i < node.childCount; i++)
         {
             var child = node.GetChild(i);
-            if (child.gameObject.activeInHierarchy) Calculate(child, horizontal);
+            if (child.gameObject.activeInHierarchy) busy |= Calculate(child, horizontal);
         }
         var components = node.gameObject.components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not ILayoutElement element || !LayoutUtility.IsOn(components[i])) continue;
-            if (horizontal) element.CalculateLayoutInputHorizontal();
-            else element.CalculateLayoutInputVertical();
+            var component = components[i];
+            if (component is ILayoutElement element)
+            {
+                if (!LayoutUtility.IsOn(component)) continue;
+                if (horizontal) element.CalculateLayoutInputHorizontal();
+                else element.CalculateLayoutInputVertical();
+                busy |= element is not (Text or Image or LayoutElement);
+            }
+            else if (!busy && component is ILayoutController && LayoutUtility.IsOn(component)) busy = true;
         }
+        return busy;
     }
 
     private static void Set(Transform node, bool horizontal)
