@@ -96,21 +96,21 @@ public sealed class GameManagerTests : IDisposable
     }
 
     [Fact]
-    public void An_effect_appears_above_the_point_and_goes_after_its_time()
+    public void An_effect_appears_above_the_point_and_is_put_away_after_its_time()
     {
         var smoke = _game.World.Templates.Build(() => new GameObject("Smoke"));
         _game.Step();
         Run.smoke = smoke;
 
-        Run.StartCoroutine(Run.PlaySmokeParticle(1f, 2f, 3f));
+        Run.PlaySmokeParticle(1f, 2f, 3f);
         var effect = GameObject.Find("Smoke(Clone)");
 
         Assert.NotNull(effect);
         Assert.Equal(new System.Numerics.Vector3(1f, 3.5f, 3f), effect.transform.position);
         _game.Host.StepSeconds(0.9f);
-        Assert.True(effect.IsAlive());
+        Assert.True(effect.activeInHierarchy);
         _game.Host.StepSeconds(0.2f);
-        Assert.False(effect.IsAlive());
+        Assert.False(effect.activeInHierarchy);
     }
 
     // As the ad layer's currency grant does: straight into the money and the run total.

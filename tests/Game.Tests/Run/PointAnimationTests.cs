@@ -59,7 +59,7 @@ public sealed class PointAnimationTests : IDisposable
     }
 
     [Fact]
-    public void A_pop_up_rises_from_the_cup_and_goes_after_a_second()
+    public void A_pop_up_rises_from_the_cup_and_is_put_away_after_a_second()
     {
         _game.OnFrameLoop();
         GameManager.Instance!.AddPoints(5, _cup);
@@ -70,11 +70,53 @@ public sealed class PointAnimationTests : IDisposable
         Assert.Equal(new Vector3(3.25f, 2.5f, 10.5f), popUp.transform.position);
 
         _game.Host.StepSeconds(0.7f);
-        Assert.False(popUp.IsAlive());
+        Assert.False(popUp.gameObject.activeInHierarchy);
     }
 
     [Fact]
-    public void An_icon_flies_from_the_start_to_its_counter_shrinking_and_is_then_removed()
+    public void A_pop_up_put_away_comes_back_at_the_new_cup_with_the_new_sum()
+    {
+        _game.OnFrameLoop();
+        var run = GameManager.Instance!;
+        run.AddPoints(5, _cup);
+        var first = GameObject.FindObjectsOfType<TextMesh>().Find(t => t != _priceTag)!;
+        _game.Host.StepSeconds(1.1f);
+
+        _cup.transform.position = new Vector3(-4f, 2f, 30f);
+        run.AddPoints(3, _cup);
+        _game.Host.StepSeconds(0.35f);
+
+        var again = Assert.Single(GameObject.FindObjectsOfType<TextMesh>().FindAll(t => t != _priceTag));
+        Assert.Same(first, again);
+        Assert.Equal(("$3", new Vector3(-2.75f, 4.5f, 30.5f)), (again.text, again.transform.position));
+    }
+
+    [Fact]
+    public void Pop_ups_and_icons_shown_and_put_away_for_a_thousand_frames_allocate_nothing()
+    {
+        _game.OnFrameLoop();
+        var run = GameManager.Instance!;
+        _points.start = new GameObject("Start").transform;
+        _points.end = new GameObject("MoneyCounter").transform;
+        _points.moneyPrefab = _game.World.Templates.Build(() => new GameObject("Money"));
+        void Play(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                // Pickups in bursts of three each second, each value taken off again, so the texts repeat.
+                if (frame % 60 is 0 or 6 or 12) run.AddPoints(1, _cup);
+                if (frame % 60 is 3 or 9 or 15) run.SubPoints(1);
+                if (frame % 20 == 0) _points.moneymove();
+                _game.Step();
+            }
+        }
+        Play(300);
+
+        Assert.Equal(0, Allocations.Fewest(() => Play(1020)));
+    }
+
+    [Fact]
+    public void An_icon_flies_from_the_start_to_its_counter_shrinking_and_is_then_put_away()
     {
         _game.OnFrameLoop();
         _points.start = new GameObject("Start").transform;
@@ -83,7 +125,7 @@ public sealed class PointAnimationTests : IDisposable
         _points.end.position = new Vector3(4f, 6f, 2f);
         _points.moneyPrefab = _game.World.Templates.Build(() => new GameObject("Money"));
 
-        _points.moneymove().Forget();
+        _points.moneymove();
         var icon = _points.end.GetChild(0);
         Assert.Equal((new Vector3(0f, 1f, 0f), new Vector3(2f)), (icon.position, icon.localScale));
 
@@ -92,6 +134,6 @@ public sealed class PointAnimationTests : IDisposable
         Assert.True(icon.IsAlive());
 
         _game.Host.StepSeconds(0.1f);
-        Assert.False(icon.IsAlive());
+        Assert.False(icon.gameObject.activeInHierarchy);
     }
 }

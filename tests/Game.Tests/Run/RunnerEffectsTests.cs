@@ -12,7 +12,7 @@ namespace Game.Tests.Run;
 /// <summary>
 /// The first level of the shipped runner scene played to its end on the headless host, with a
 /// barrier on the lane and the first cup standing in for a shortcut machine's pot cup: the
-/// effects the scene places show up at their moments and are gone after their times.
+/// effects the scene places show up at their moments and are put away after their times.
 /// </summary>
 public sealed class RunnerEffectsTests : IDisposable
 {
@@ -36,7 +36,10 @@ public sealed class RunnerEffectsTests : IDisposable
         var points = GameManager.Instance!.pointAnimation!;
         var hand = PlayerController.Instance!.handAnimator!;
 
-        var lives = new Dictionary<GameObject, (string kind, float from, float to)>();
+        // Effects are put away and shown again, so each showing of a copy is one life.
+        var lives = new List<(string kind, float from, float to)>();
+        var shownLastFrame = new Dictionary<GameObject, int>();
+        var shownNow = new Dictionary<GameObject, int>();
         var states = new List<string>();
         var moneyFlown = false;
         UIManager.Instance!.StartGame();
@@ -44,22 +47,30 @@ public sealed class RunnerEffectsTests : IDisposable
         for (var frame = 0; frame < 60 * 60 && Time.time < ends; frame++)
         {
             host.Step();
+            shownNow.Clear();
             foreach (var placed in EngineObject.FindObjectsOfType<Transform>())
             {
                 var effect = placed.gameObject;
                 if (effect.name is not ("Point(Clone)" or "Smoke(Clone)" or "Bean(Clone)")) continue;
-                lives[effect] = lives.TryGetValue(effect, out var seen) ? seen with { to = Time.time } : (effect.name, Time.time, Time.time);
+                if (shownLastFrame.TryGetValue(effect, out var life)) lives[life] = lives[life] with { to = Time.time };
+                else
+                {
+                    life = lives.Count;
+                    lives.Add((effect.name, Time.time, Time.time));
+                }
+                shownNow[effect] = life;
             }
+            (shownLastFrame, shownNow) = (shownNow, shownLastFrame);
             if (hand.currentStateName is { } state && (states.Count == 0 || states[^1] != state)) states.Add(state);
             moneyFlown |= points.end!.childCount > 0;
             if (ends == float.MaxValue && UIManager.Instance!.winPanel.activeSelf) ends = Time.time + 3.5f;
         }
 
         Assert.True(UIManager.Instance!.winPanel.activeSelf, "the level never ended");
-        Assert.All(lives.Keys, effect => Assert.False(effect.IsAlive()));
+        Assert.Empty(shownLastFrame);
         foreach (var (kind, seconds) in (ReadOnlySpan<(string, float)>)[("Point(Clone)", 1f), ("Smoke(Clone)", 1f), ("Bean(Clone)", 3f)])
         {
-            var shown = lives.Values.Where(life => life.kind == kind).ToList();
+            var shown = lives.Where(life => life.kind == kind).ToList();
             Assert.NotEmpty(shown);
             Assert.All(shown, life => Assert.InRange(life.to - life.from, seconds - 3 * Frame, seconds + Frame));
         }

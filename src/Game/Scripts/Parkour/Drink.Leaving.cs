@@ -190,6 +190,6 @@ public sealed partial class Drink
     private void Smoke()
     {
         var at = transform.position;
-        gameManager.StartCoroutine(gameManager.PlaySmokeParticle(at.X, at.Y, at.Z));
+        gameManager.PlaySmokeParticle(at.X, at.Y, at.Z);
     }
 }

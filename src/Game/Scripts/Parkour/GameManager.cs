@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
@@ -49,6 +48,11 @@ public sealed partial class GameManager : Behaviour
 
     private static readonly Vector3 ParticleLift = new(0f, 1.5f, 0f);
 
+    // The effect templates are set once, when the run is built, so each pool is made for its template on first use.
+    [RuntimeOnly] private EffectPool? _smokes;
+    [RuntimeOnly] private EffectPool? _beans;
+    [RuntimeOnly] private readonly NumberTexts _cupPointTexts = new("");
+
     protected override void Awake() => Instance = this;
 
     protected override void OnEnable() => EventHandle.newLevelEvent += ResetRun;
@@ -81,7 +85,7 @@ public sealed partial class GameManager : Behaviour
     {
         totalCupPoint += points;
         ShowCupPoint();
-        if (PlayerController.Instance is not { playerState: PlayerState.Stop }) pointAnimation?.showPointAni(points, cup).Forget();
+        if (PlayerController.Instance is not { playerState: PlayerState.Stop }) pointAnimation?.showPointAni(points, cup);
     }
 
     public void SubPoints(int points)
@@ -118,20 +122,24 @@ public sealed partial class GameManager : Behaviour
         generalGameData.maxRank = maxScore;
     }
 
-    public IEnumerator PlaySmokeParticle(float x, float y, float z) => PlayParticle(smoke, new Vector3(x, y, z), 1f);
+    public void PlaySmokeParticle(float x, float y, float z) => PlayParticle(smoke, ref _smokes, new Vector3(x, y, z), 1f);
 
-    public IEnumerator PlayBeanParticle(float x, float y, float z) => PlayParticle(bean, new Vector3(x, y, z), 3f);
+    public void PlayBeanParticle(float x, float y, float z) => PlayParticle(bean, ref _beans, new Vector3(x, y, z), 3f);
 
-    private static IEnumerator PlayParticle(GameObject? template, Vector3 at, float seconds)
+    private static void PlayParticle(GameObject? template, ref EffectPool? pool, Vector3 at, float seconds)
     {
-        if (template == null) yield break;
-        var effect = Instantiate(template, at + ParticleLift, template.transform.rotation);
-        yield return new WaitForSeconds(seconds);
-        Destroy(effect);
+        if (template == null) return;
+        (pool ??= new EffectPool(template)).Show(at + ParticleLift, template.transform.rotation, seconds);
+    }
+
+    protected override void Update()
+    {
+        _smokes?.PutAwayDue();
+        _beans?.PutAwayDue();
     }
 
     private void ShowCupPoint()
     {
-        if (totalCupPointText != null) totalCupPointText.text = totalCupPoint.ToString(CultureInfo.CurrentCulture);
+        if (totalCupPointText != null) totalCupPointText.text = _cupPointTexts.For(totalCupPoint);
     }
 }

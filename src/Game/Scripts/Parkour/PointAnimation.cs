@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -7,7 +6,8 @@ using Engine.Tweening;
 
 /// <summary>
 /// The runner's floating "$" pop-ups over the cups, and the money and coffee icons that fly to
-/// their counters at the end of a level.
+/// their counters at the end of a level. Pop-ups and icons are shown from pools and put away after
+/// their time, so a level full of pickups builds each look only once.
 /// </summary>
 public sealed class PointAnimation : Behaviour
 {
@@ -25,8 +25,6 @@ public sealed class PointAnimation : Behaviour
     /// <summary>Points of the current burst: pop-ups less than half a second apart show the running sum.</summary>
     public int sum;
 
-    private Coroutine? _resetSum;
-
     public GameObject? moneyPrefab;
     public GameObject? coffeePrefab;
     public Transform? start;
@@ -36,45 +34,48 @@ public sealed class PointAnimation : Behaviour
     /// <summary>The icons' scale as they leave; they shrink to 1 on the way.</summary>
     public Vector3 scale;
 
+    // The templates are set once, when the run is built, so each pool is made for its template on first use.
+    [RuntimeOnly] private EffectPool? _popUps;
+    [RuntimeOnly] private EffectPool? _moneyIcons;
+    [RuntimeOnly] private EffectPool? _coffeeIcons;
+    [RuntimeOnly] private FrameDeadline _burstEnd;
+    [RuntimeOnly] private NumberTexts? _labels;
+
     protected override void Awake() => scale = new Vector3(2f);
 
-    public async Task showPointAni(int addPoint, GameObject cup)
+    protected override void Update()
+    {
+        if (sum != 0 && _burstEnd.Passed(Time.time)) sum = 0;
+        _popUps?.PutAwayDue();
+        _moneyIcons?.PutAwayDue();
+        _coffeeIcons?.PutAwayDue();
+    }
+
+    public void showPointAni(int addPoint, GameObject cup)
     {
         if (point == null) return;
         var at = cup.transform.position;
-        var popUp = Instantiate(point, at + PopUpStart, point.transform.rotation);
+        var popUp = (_popUps ??= new EffectPool(point)).Show(at + PopUpStart, point.transform.rotation, PopUpLife);
         _ = popUp.transform.MoveTo(at + PopUpEnd, PopUpRise);
 
         sum += addPoint;
         var label = popUp.GetComponentInChildren<WorldText>();
-        if (label != null) label.text = "$" + sum;
-
-        StopCoroutine(_resetSum);
-        _resetSum = StartCoroutine(ResetSumLater());
-
-        await FrameTask.Delay(PopUpLife);
-        Destroy(popUp);
+        if (label != null) label.text = (_labels ??= new NumberTexts("$")).For(sum);
+        _burstEnd = FrameDeadline.After(BurstGap);
     }
 
-    public Task moneymove() => Fly(moneyPrefab, end);
+    public void moneymove() => Fly(moneyPrefab, ref _moneyIcons, end);
 
-    public Task CoffeeMove() => Fly(coffeePrefab, coffeeEnd);
+    public void CoffeeMove() => Fly(coffeePrefab, ref _coffeeIcons, coffeeEnd);
 
-    private IEnumerator ResetSumLater()
-    {
-        yield return new WaitForSeconds(BurstGap);
-        sum = 0;
-    }
-
-    private async Task Fly(GameObject? icon, Transform? target)
+    private void Fly(GameObject? icon, ref EffectPool? pool, Transform? target)
     {
         if (icon == null || start == null || target == null) return;
-        var copy = Instantiate(icon, start.position, Quaternion.Identity);
+        var copy = (pool ??= new EffectPool(icon)).Show(start.position, Quaternion.Identity, MathF.Max(FlightMove, FlightScale));
         copy.transform.SetParent(target, true);
         copy.transform.localScale = scale;
-        await Tweens.Sequence()
+        Tweens.Sequence()
             .Append(copy.transform.MoveTo(target.position, FlightMove))
             .Join(copy.transform.ScaleTo(1f, FlightScale));
-        Destroy(copy);
     }
 }

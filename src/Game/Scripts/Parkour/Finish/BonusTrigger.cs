@@ -66,7 +66,7 @@ public sealed class BonusTrigger : Behaviour
     {
         for (var i = 0; i < MoneyIcons; i++)
         {
-            GameManager.Instance?.pointAnimation?.moneymove().Forget();
+            GameManager.Instance?.pointAnimation?.moneymove();
             if (i < MoneyIcons - 1) await FrameTask.Delay(MoneyIconGap);
         }
     }

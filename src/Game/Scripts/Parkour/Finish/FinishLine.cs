@@ -45,7 +45,7 @@ public sealed class FinishLine : Behaviour
     private static void TakePot(Collider pot, Player player)
     {
         var at = pot.transform.position;
-        if (GameManager.Instance is { } run) run.StartCoroutine(run.PlayBeanParticle(at.X, at.Y, at.Z));
+        GameManager.Instance?.PlayBeanParticle(at.X, at.Y, at.Z);
         if (pot.GetComponent<Drink>() is { } cup) player.stackList.Remove(cup);
         Destroy(pot.gameObject);
     }

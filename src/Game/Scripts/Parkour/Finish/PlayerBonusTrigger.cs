@@ -104,7 +104,7 @@ public sealed class PlayerBonusTrigger : Behaviour
         await FrameTask.Delay(CheerSeconds);
         for (var i = 0; i < CoffeeIcons; i++)
         {
-            run.pointAnimation?.CoffeeMove().Forget();
+            run.pointAnimation?.CoffeeMove();
             await FrameTask.Delay(CoffeeIconGap);
         }
         // The waits outlive a runner scene that was left meanwhile; a level no longer shown pays nothing.
