@@ -53,6 +53,9 @@ internal struct ColliderState
     public GridCells cells;
     public int oversizeIndex;        // index in the grid's list of colliders too large for cells; -1 when in cells
     public int queryStamp;
+    public bool changeNoted;         // waiting in the world's list of changes for the next contact pass
+    public int changedAt;            // the contact pass that last saw its shape, bounds or body changed
+    public int searchAt;             // the contact pass that searches its pairs again, as it or a neighbour changed
     public Collision? asCollision;   // what the other side of a solid contact receives, made once
 }
 

@@ -38,6 +38,7 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly BroadPhaseGrid _grid = new(CellSize);
     private readonly ContactEvents _events = new();
     private readonly ContactTracker _contacts;
+    private readonly ContactChanges _changes;
     private readonly List<Collider> _candidates = [];
     private readonly RaycastQuery _raycasts;
     private int _stamp;
@@ -45,6 +46,7 @@ public sealed class PhysicsWorld : EngineSystem
     public PhysicsWorld()
     {
         _contacts = new ContactTracker(_events);
+        _changes = new ContactChanges(_grid);
         _raycasts = new RaycastQuery(_grid);
     }
 
@@ -190,6 +192,7 @@ public sealed class PhysicsWorld : EngineSystem
         FindBody(collider, slot.transform);
         state.shape = collider.ComputeWorldShape();
         state.bounds = state.shape.Bounds();
+        _changes.Note(collider);
     }
 
     private void FindBody(Collider collider, Transform transform)
@@ -198,6 +201,7 @@ public sealed class PhysicsWorld : EngineSystem
         if (ReferenceEquals(body, collider.state.body)) return;
         collider.state.body = body;
         _bodyCollidersStale = true;
+        _changes.Note(collider);
     }
 
     /// <summary>Moves each dynamic body out of the static and kinematic solids it sank into; true when any moved.</summary>
@@ -225,11 +229,15 @@ public sealed class PhysicsWorld : EngineSystem
         return moved;
     }
 
+    /// <summary>Searches the pairs of the body colliders at or near a change; every other pair touches as it did.</summary>
     private void FindContacts()
     {
+        _changes.StampPass(_stamp);
+        _contacts.KeepUnchanged(_stamp);
         for (var i = 0; i < _bodyColliders.Count; i++)
         {
             var collider = _bodyColliders[i];
+            if (collider.state.searchAt != _stamp) continue;
             var body = collider.state.body;
             _candidates.Clear();
             _grid.Query(collider.state.bounds.Grown(ContactOffset), _candidates);

@@ -59,6 +59,74 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(expected, _log);
     }
 
+    // Resting pairs are not searched again each step; a change on either side must still start and end contacts.
+    public static TheoryData<string, string[], string[]> ChangesBesideARestingCollider => new()
+    {
+        // Solids send no exit.
+        { "move a wall in by code", ["Resting:Collision:Other", "Other:Collision:Resting"], [] },
+        { "grow a zone", ["Resting:Enter:Other", "Other:Enter:Resting"], ["Resting:Exit:Other", "Other:Exit:Resting"] },
+        // The side with the body reports the pair, so it hears first.
+        { "give an overlapping zone a body", ["Other:Enter:Resting", "Resting:Enter:Other"], ["Other:Exit:Resting", "Resting:Exit:Other"] },
+    };
+
+    [Theory, MemberData(nameof(ChangesBesideARestingCollider))]
+    public void A_change_beside_a_resting_collider_starts_and_ends_its_contact(string change, string[] entered, string[] ended)
+    {
+        var resting = Box("Resting", Vector3.Zero, Vector3.One, _log);
+        Action start, end;
+        switch (change)
+        {
+            case "move a wall in by code":
+                resting.Body(kinematic: true);
+                var wall = Box("Other", new Vector3(5, 0, 0), Vector3.One, _log);
+                start = () => wall.transform.position = new Vector3(0.9f, 0, 0);
+                end = () => wall.transform.position = new Vector3(5, 0, 0);
+                break;
+            case "grow a zone":
+                resting.Body(kinematic: true);
+                var zone = Box("Other", new Vector3(2, 0, 0), Vector3.One, _log, trigger: true).GetComponent<BoxCollider>()!;
+                start = () => zone.size = new Vector3(3, 1, 1);
+                end = () => zone.size = Vector3.One;
+                break;
+            default:
+                var overlapping = Box("Other", new Vector3(0.5f, 0, 0), Vector3.One, _log, trigger: true);
+                Rigidbody? body = null;
+                start = () => body = overlapping.Body(kinematic: true);
+                end = () => body!.enabled = false;
+                break;
+        }
+        _engine.Step(3);
+        Assert.Empty(_log);
+
+        start();
+        _engine.Step(5);
+        Assert.Equal(entered, _log);
+        _log.Clear();
+        end();
+        _engine.Step(5);
+        Assert.Equal(ended, _log);
+    }
+
+    [Fact]
+    public void Resting_pairs_stay_in_contact_without_entering_again()
+    {
+        var rig = new GameObject("Rig");
+        rig.Body(kinematic: true);
+        for (var i = 0; i < 3; i++)
+        {
+            Box("Zone" + i, new Vector3(i * 10, 0, 0), Vector3.One, _log, trigger: true);
+            Box("Cup" + i, new Vector3(i * 10 + 0.5f, 0, 0), Vector3.One, _log).transform.SetParent(rig.transform);
+        }
+        _engine.Step(2);
+        Assert.Equal(6, _log.Count);
+
+        // One pair moves apart while the others rest; only it may end.
+        GameObject.Find("Zone1")!.transform.position = new Vector3(10, 5, 0);
+        _engine.Step(20);
+
+        Assert.Equal(["Cup1:Exit:Zone1", "Zone1:Exit:Cup1"], _log.Skip(6));
+    }
+
     [Fact]
     public void A_child_collider_belongs_to_its_parents_body_and_both_objects_hear_the_contact()
     {

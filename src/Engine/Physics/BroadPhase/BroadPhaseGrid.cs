@@ -28,7 +28,7 @@ internal sealed class BroadPhaseGrid(float cellSize)
     {
         ref var state = ref collider.state;
         var bounds = state.bounds;
-        Extent = new Aabb(Vector3.Min(Extent.Min, bounds.Min), Vector3.Max(Extent.Max, bounds.Max));
+        Extent = Extent.Union(bounds);
         var cells = CellsOf(bounds);
         state.cells = cells;
         if (cells.Count > MaxCellsPerCollider)
@@ -67,7 +67,7 @@ internal sealed class BroadPhaseGrid(float cellSize)
     public void Move(Collider collider)
     {
         var bounds = collider.state.bounds;
-        Extent = new Aabb(Vector3.Min(Extent.Min, bounds.Min), Vector3.Max(Extent.Max, bounds.Max));
+        Extent = Extent.Union(bounds);
         if (collider.state.oversizeIndex < 0 && CellsOf(bounds) == collider.state.cells) return;
         Remove(collider);
         Insert(collider);

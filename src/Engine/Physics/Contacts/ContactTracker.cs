@@ -33,6 +33,16 @@ internal sealed class ContactTracker(ContactEvents events)
         events.Enter(a, b, trigger);
     }
 
+    /// <summary>Touches every pair whose two sides the pass with this stamp did not see changed: they touch as they did.</summary>
+    public void KeepUnchanged(int stamp)
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            ref var contact = ref _contacts[i];
+            if (contact.a.state.changedAt != stamp && contact.b.state.changedAt != stamp) contact.seen = stamp;
+        }
+    }
+
     /// <summary>Ends every pair the step with this stamp did not touch.</summary>
     public void EndUntouched(int stamp)
     {

@@ -10,5 +10,7 @@ internal readonly record struct Aabb(Vector3 Min, Vector3 Max)
         Min.Y <= other.Max.Y + margin && other.Min.Y <= Max.Y + margin &&
         Min.Z <= other.Max.Z + margin && other.Min.Z <= Max.Z + margin;
 
+    public Aabb Union(in Aabb other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
     public Aabb Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
 }
