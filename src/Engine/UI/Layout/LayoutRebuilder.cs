@@ -25,7 +25,8 @@ public static class LayoutRebuilder
     /// <summary>
     /// Computes the sizes the subtree reports, children first. True when the other passes have
     /// work: a layout controller is on, or an element other than texts, images and layout elements,
-    /// whose input methods are empty. Most canvases hold only those, and their layout ends here.
+    /// which have nothing to compute (what they report is read off their fields when asked). Most
+    /// canvases hold only those, and their layout ends here.
     /// </summary>
     private static bool Calculate(Transform node, bool horizontal)
     {
@@ -39,14 +40,14 @@ public static class LayoutRebuilder
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component is ILayoutElement element)
-            {
-                if (!LayoutUtility.IsOn(component)) continue;
-                if (horizontal) element.CalculateLayoutInputHorizontal();
-                else element.CalculateLayoutInputVertical();
-                busy |= element is not (Text or Image or LayoutElement);
-            }
-            else if (!busy && component is ILayoutController && LayoutUtility.IsOn(component)) busy = true;
+            if (component is Text or Image or LayoutElement) continue;   // their input methods are empty
+            var element = component as ILayoutElement;
+            if (element == null && component is not ILayoutController) continue;
+            if (!LayoutUtility.IsOn(component)) continue;
+            busy = true;
+            if (element == null) continue;
+            if (horizontal) element.CalculateLayoutInputHorizontal();
+            else element.CalculateLayoutInputVertical();
         }
         return busy;
     }
