@@ -4,7 +4,7 @@ namespace Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale relative to a parent, in left-handed coordinates (y up, z forward).
-/// World values are derived on demand from the chain of parents.
+/// World values are derived from the chain of parents when read, and kept until a change.
 /// </summary>
 public class Transform : Component
 {
@@ -13,6 +13,24 @@ public class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Transform? _parent;
     internal readonly List<Transform> children = [];
+
+    // What is derived from the parent chain: the world pose and the version. It is derived on the
+    // first read after a change and kept until the next. A transform only becomes fresh by being
+    // read, and a read freshens the parent first, so a stale transform has a stale subtree: marking
+    // stops there, and further writes cost nothing more until the next read.
+    private bool _worldStale = true;
+    private Matrix4x4 _localToWorld;
+    private Quaternion _worldRotation;
+    private Vector3 _worldScale;
+    private int _version;
+
+    // This transform's share of the version, which adds the parent's: its own writes, and on a move
+    // to another parent whatever keeps the version going on from where it was.
+    private int _writes;
+
+    // hasChanged: set outright, or the version has moved since it was last cleared.
+    private bool _changedSet;
+    private int _versionSeen;
 
     public Transform? parent
     {
@@ -34,10 +52,18 @@ public class Transform : Component
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Set by any write to this transform or an ancestor; readers clear it.</summary>
-    public bool hasChanged { get; set; }
+    public bool hasChanged
+    {
+        get => _changedSet || version != _versionSeen;
+        set
+        {
+            _changedSet = value;
+            if (!value) _versionSeen = version;
+        }
+    }
 
     /// <summary>Counts writes to this transform or an ancestor; engine systems compare it instead of sharing hasChanged.</summary>
-    internal int version;
+    internal int version => _parent == null ? _writes : Fresh()._version;
 
     public Vector3 localPosition
     {
@@ -65,13 +91,13 @@ public class Transform : Component
 
     public Vector3 position
     {
-        get => _parent == null ? _localPosition : _parent.TransformPoint(_localPosition);
+        get => _parent == null ? _localPosition : Fresh()._localToWorld.Translation;
         set => localPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
     {
-        get => _parent == null ? _localRotation : _parent.rotation * _localRotation;
+        get => _parent == null ? _localRotation : Fresh()._worldRotation;
         set => localRotation = _parent == null ? value : Quaternion.Inverse(_parent.rotation) * value;
     }
 
@@ -82,7 +108,7 @@ public class Transform : Component
     }
 
     /// <summary>The world scale, exact when no ancestor is both rotated and non-uniformly scaled.</summary>
-    public Vector3 lossyScale => _parent == null ? _localScale : _parent.lossyScale * _localScale;
+    public Vector3 lossyScale => _parent == null ? _localScale : Fresh()._worldScale;
 
     public Vector3 forward
     {
@@ -117,15 +143,7 @@ public class Transform : Component
     }
 
     /// <summary>The local-to-world matrix in the row-vector convention of System.Numerics.</summary>
-    public Matrix4x4 localToWorldMatrix
-    {
-        get
-        {
-            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                        Matrix4x4.CreateTranslation(_localPosition);
-            return _parent == null ? local : local * _parent.localToWorldMatrix;
-        }
-    }
+    public Matrix4x4 localToWorldMatrix => Fresh()._localToWorld;
 
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
     {
@@ -166,10 +184,15 @@ public class Transform : Component
         var worldRotation = rotation;
         var worldScale = lossyScale;
         var wasLive = gameObject.isLive;
+        var oldVersion = version;
 
         _parent?.children.Remove(this);
         _parent = newParent;
         newParent?.children.Add(this);
+        // The version now adds other ancestors' writes: this transform's share is set so that its
+        // version, and its subtree's, goes on from where it was (MarkChanged adds one for the move)
+        // and never comes back to a value a reader has already seen.
+        _writes = oldVersion - (newParent?.version ?? 0);
         World.Current.Scenes.OnParentChanged(gameObject);
 
         if (worldPositionStays)
@@ -222,13 +245,48 @@ public class Transform : Component
         _localPosition = from._localPosition;
         _localRotation = from._localRotation;
         _localScale = from._localScale;
+        MarkStale();
     }
 
     private void MarkChanged()
     {
-        hasChanged = true;
-        version++;
-        for (var i = 0; i < children.Count; i++) children[i].MarkChanged();
+        _writes++;
+        MarkStale();
+    }
+
+    private void MarkStale()
+    {
+        if (_worldStale) return;
+        _worldStale = true;
+        for (var i = 0; i < children.Count; i++) children[i].MarkStale();
+    }
+
+    /// <summary>
+    /// This transform with its world pose up to date. A destroyed one has left its parent's child list,
+    /// so the parent's changes no longer mark it: it derives its pose on every read.
+    /// </summary>
+    private Transform Fresh()
+    {
+        if (!_worldStale && !destroyed) return this;
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
+                    Matrix4x4.CreateTranslation(_localPosition);
+        if (_parent == null)
+        {
+            _localToWorld = local;
+            _worldRotation = _localRotation;
+            _worldScale = _localScale;
+            _version = _writes;
+        }
+        else
+        {
+            var parent = _parent.Fresh();
+            _localToWorld = local * parent._localToWorld;
+            _worldRotation = parent._worldRotation * _localRotation;
+            _worldScale = parent._worldScale * _localScale;
+            _version = parent._version + _writes;
+        }
+        _worldStale = false;
+        return this;
     }
 
     private static Vector3 SafeScale(Vector3 s) => new(
