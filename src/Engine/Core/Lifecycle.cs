@@ -8,13 +8,9 @@ namespace Engine.Core;
 /// </summary>
 internal sealed class Lifecycle(World world)
 {
-    private static readonly Action<Behaviour> CallFixedUpdate = static b => b.FixedUpdate();
-    private static readonly Action<Behaviour> CallUpdate = static b => b.Update();
-    private static readonly Action<Behaviour> CallLateUpdate = static b => b.LateUpdate();
-
-    private readonly BehaviourList _fixedUpdates = new(0);
-    private readonly BehaviourList _updates = new(1);
-    private readonly BehaviourList _lateUpdates = new(2);
+    private readonly BehaviourList _fixedUpdates = new(FramePass.FixedUpdate);
+    private readonly BehaviourList _updates = new(FramePass.Update);
+    private readonly BehaviourList _lateUpdates = new(FramePass.LateUpdate);
     private readonly Queue<Behaviour> _pendingStarts = new();
     private readonly List<EngineObject> _pendingDestroys = [];
     private readonly List<EngineObject> _destroyBatch = [];
@@ -22,9 +18,9 @@ internal sealed class Lifecycle(World world)
 
     public int UpdateCount => _updates.Count;
 
-    public void RunFixedUpdates() => _fixedUpdates.ForEach(CallFixedUpdate);
-    public void RunUpdates() => _updates.ForEach(CallUpdate);
-    public void RunLateUpdates() => _lateUpdates.ForEach(CallLateUpdate);
+    public void RunFixedUpdates() => _fixedUpdates.Run();
+    public void RunUpdates() => _updates.Run();
+    public void RunLateUpdates() => _lateUpdates.Run();
 
     /// <summary>Awake (once) and, when enabled, OnEnable for one behaviour on a live, active object.</summary>
     public void Wake(Behaviour behaviour)
@@ -186,12 +182,18 @@ internal sealed class Lifecycle(World world)
         component.destroyed = true;
     }
 
-    /// <summary>Sends pause or quit to every live behaviour.</summary>
+    /// <summary>Sends pause or quit to every behaviour live when the broadcast begins, unless one of them destroyed it.</summary>
     public void Broadcast(Action<Behaviour> callback)
     {
-        foreach (var gameObject in world.Scenes.AllLiveObjects())
-        foreach (var component in gameObject.components.ToArray())
-            if (component is Behaviour { awoken: true, destroyed: false } behaviour) Call(behaviour, callback);
+        var behaviours = new List<Behaviour>();
+        world.Scenes.FirstLiveObject(behaviours, static (gameObject, found) =>
+        {
+            foreach (var component in gameObject.components)
+                if (component is Behaviour behaviour) found.Add(behaviour);
+            return false;
+        });
+        foreach (var behaviour in behaviours)
+            if (behaviour is { awoken: true, destroyed: false }) Call(behaviour, callback);
     }
 
     private static void Call(Behaviour behaviour, Action<Behaviour> callback)

@@ -5,28 +5,22 @@ namespace Engine.Scenes;
 /// <summary>Searches of the loaded scenes, in scene order, depth first.</summary>
 internal static class SceneQueries
 {
-    public static T? FindFirst<T>(bool includeInactive) where T : class
-    {
-        foreach (var gameObject in World.Current.Scenes.AllLiveObjects())
-        {
-            if (!includeInactive && !gameObject.activeInHierarchy) continue;
-            var found = gameObject.GetComponent<T>();
-            if (found != null && (includeInactive || found is not Behaviour { enabled: false })) return found;
-        }
-        return null;
-    }
+    public static T? FindFirst<T>(bool includeInactive) where T : class =>
+        World.Current.Scenes.FirstLiveObject(includeInactive, static (g, inactive) => FirstOn<T>(g, inactive) != null) is { } found
+            ? FirstOn<T>(found, includeInactive)
+            : null;
 
     public static List<T> FindAll<T>(bool includeInactive) where T : class
     {
         var results = new List<T>();
-        var scratch = new List<T>();
-        foreach (var gameObject in World.Current.Scenes.AllLiveObjects())
+        World.Current.Scenes.FirstLiveObject((results, includeInactive), static (gameObject, search) =>
         {
-            if (!includeInactive && !gameObject.activeInHierarchy) continue;
-            gameObject.GetComponents(scratch);
-            foreach (var found in scratch)
-                if (includeInactive || found is not Behaviour { enabled: false }) results.Add(found);
-        }
+            if (!search.includeInactive && !gameObject.activeInHierarchy) return false;
+            var components = gameObject.components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T found && !components[i].destroyed && Counts(found, search.includeInactive)) search.results.Add(found);
+            return false;
+        });
         return results;
     }
 
@@ -45,18 +39,31 @@ internal static class SceneQueries
             }
             return null;
         }
-        foreach (var gameObject in World.Current.Scenes.AllLiveObjects())
-            if (gameObject.activeInHierarchy && gameObject.name == nameOrPath) return gameObject;
-        return null;
+        return World.Current.Scenes.FirstLiveObject(nameOrPath, static (g, name) => g.activeInHierarchy && g.name == name);
     }
 
-    public static GameObject? FindByTag(string tag)
+    public static GameObject? FindByTag(string tag) =>
+        World.Current.Scenes.FirstLiveObject(tag, static (g, t) => g.activeInHierarchy && g.CompareTag(t));
+
+    public static GameObject[] FindAllByTag(string tag)
     {
-        foreach (var gameObject in World.Current.Scenes.AllLiveObjects())
-            if (gameObject.activeInHierarchy && gameObject.CompareTag(tag)) return gameObject;
-        return null;
+        var results = new List<GameObject>();
+        World.Current.Scenes.FirstLiveObject((results, tag), static (g, search) =>
+        {
+            if (g.activeInHierarchy && g.CompareTag(search.tag)) search.results.Add(g);
+            return false;
+        });
+        return results.ToArray();
     }
 
-    public static GameObject[] FindAllByTag(string tag) =>
-        World.Current.Scenes.AllLiveObjects().Where(g => g.activeInHierarchy && g.CompareTag(tag)).ToArray();
+    /// <summary>The first component of that type on the object, when the search counts it.</summary>
+    private static T? FirstOn<T>(GameObject gameObject, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !gameObject.activeInHierarchy) return null;
+        var found = gameObject.GetComponent<T>();
+        return found != null && Counts(found, includeInactive) ? found : null;
+    }
+
+    /// <summary>Without inactive ones, a search passes over disabled behaviours.</summary>
+    private static bool Counts<T>(T found, bool includeInactive) => includeInactive || found is not Behaviour { enabled: false };
 }

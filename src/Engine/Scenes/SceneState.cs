@@ -161,20 +161,28 @@ internal sealed class SceneState(World world)
             world.Lifecycle.DestroyNow(root);
     }
 
-    public IEnumerable<GameObject> AllLiveObjects()
+    /// <summary>
+    /// Visits the objects of the loaded scenes depth first, in scene order, until a visit says stop,
+    /// and gives the object it stopped at. The child lists are read in place, so nothing is copied,
+    /// and a visit must not add, remove or move objects.
+    /// </summary>
+    public GameObject? FirstLiveObject<TState>(TState state, Func<GameObject, TState, bool> stop)
     {
-        foreach (var scene in Loaded.ToArray())
-        foreach (var root in scene.roots.ToArray())
-        foreach (var gameObject in Walk(root))
-            yield return gameObject;
+        if (_active != null)
+            foreach (var root in _active.roots)
+                if (FirstIn(root, state, stop) is { } found) return found;
+        foreach (var root in _kept.roots)
+            if (FirstIn(root, state, stop) is { } found) return found;
+        return null;
     }
 
-    private static IEnumerable<GameObject> Walk(GameObject root)
+    private static GameObject? FirstIn<TState>(GameObject gameObject, TState state, Func<GameObject, TState, bool> stop)
     {
-        yield return root;
-        foreach (var child in root.transform.children.ToArray())
-        foreach (var gameObject in Walk(child.gameObject))
-            yield return gameObject;
+        if (stop(gameObject, state)) return gameObject;
+        var children = gameObject.transform.children;
+        for (var i = 0; i < children.Count; i++)
+            if (FirstIn(children[i].gameObject, state, stop) is { } found) return found;
+        return null;
     }
 
     private static void MoveTree(GameObject gameObject, Scene? scene)

@@ -101,10 +101,25 @@ public sealed class LifecycleTests : IDisposable
 
     private sealed class Throws : Behaviour
     {
+        public int fixedUpdates;
         public int updates;
+        public int lateUpdates;
+
+        protected override void FixedUpdate()
+        {
+            fixedUpdates++;
+            throw new InvalidOperationException("boom");
+        }
+
         protected override void Update()
         {
             updates++;
+            throw new InvalidOperationException("boom");
+        }
+
+        protected override void LateUpdate()
+        {
+            lateUpdates++;
             throw new InvalidOperationException("boom");
         }
     }
@@ -118,10 +133,15 @@ public sealed class LifecycleTests : IDisposable
         {
             var thrower = new GameObject("t").AddComponent<Throws>();
             Make("after");
-            _engine.Step(2);
-            Assert.Equal(2, thrower.updates);
-            Assert.Equal(2, Calls.Count(c => c == "after.Update"));
-            Assert.Contains(log.Lines, l => l.Message.Contains("boom") && l.Message.Contains("Throws.Update"));
+            _engine.Step(4);
+            Assert.Equal(4, thrower.updates);
+            Assert.Equal(4, thrower.lateUpdates);
+            Assert.InRange(thrower.fixedUpdates, 1, 4);
+            Assert.Equal(thrower.fixedUpdates, Calls.Count(c => c == "after.FixedUpdate"));
+            Assert.Equal(4, Calls.Count(c => c == "after.Update"));
+            Assert.Equal(4, Calls.Count(c => c == "after.LateUpdate"));
+            foreach (var callback in new[] { "Throws.FixedUpdate", "Throws.Update", "Throws.LateUpdate" })
+                Assert.Contains(log.Lines, l => l.Message.Contains("boom") && l.Message.Contains(callback));
         }
         finally { Engine.Diagnostics.Debug.RemoveSink(log); }
     }
@@ -148,6 +168,40 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(keeper.IsAlive());
         Assert.False(keeper.transform.IsAlive());
         Assert.False(((GameObject?)null).IsAlive());
+    }
+
+    private sealed class Labelled : Behaviour
+    {
+        public string label = "";
+    }
+
+    [Theory]
+    [InlineData(false, "root.a, root/child.b, kept.k")]
+    [InlineData(true, "root.a, root.off, root/child.b, root/hidden.c, root/hidden/deep.d, kept.k")]
+    public void FindObjectsOfType_lists_the_loaded_scenes_depth_first_and_passes_over_what_is_off(bool includeInactive, string expected)
+    {
+        GameObject Node(string name, Transform? parent, params string[] labels)
+        {
+            var gameObject = new GameObject(name) { tag = "Player" };
+            gameObject.transform.SetParent(parent);
+            foreach (var label in labels) gameObject.AddComponent<Labelled>().label = label;
+            return gameObject;
+        }
+        var kept = Node("kept", null, "k");
+        EngineObject.DontDestroyOnLoad(kept);
+        var root = Node("root", null, "a", "off");
+        root.GetComponents<Labelled>()[1].enabled = false;
+        Node("child", root.transform, "b");
+        var hidden = Node("hidden", root.transform, "c");
+        Node("deep", hidden.transform, "d");
+        hidden.SetActive(false);
+        static string Path(Transform t) => t.parent == null ? t.name : Path(t.parent) + "/" + t.name;
+
+        var found = EngineObject.FindObjectsOfType<Labelled>(includeInactive);
+
+        Assert.Equal(expected, string.Join(", ", found.Select(l => $"{Path(l.transform)}.{l.label}")));
+        Assert.Same(found[0], EngineObject.FindObjectOfType<Labelled>(includeInactive));
+        Assert.Equal(["root", "child", "kept"], GameObject.FindGameObjectsWithTag("Player").Select(g => g.name));
     }
 
     [Fact]
