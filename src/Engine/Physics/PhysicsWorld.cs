@@ -95,6 +95,7 @@ public sealed class PhysicsWorld : EngineSystem
         slot.transform = collider.transform;
         state.slot = index;
         Refresh(ref slot);
+        _changes.Note(collider);
         _grid.Insert(collider);
         _bodyCollidersStale = true;
     }
@@ -177,22 +178,29 @@ public sealed class PhysicsWorld : EngineSystem
         if (slot.transform!.version != slot.version) Resync(ref slot);
     }
 
+    /// <summary>A transform written with the values it had (a cup held at its height each step) leaves the collider as it was.</summary>
     private void Resync(ref Slot slot)
     {
-        Refresh(ref slot);
+        if (!Refresh(ref slot)) return;
+        _changes.Note(slot.collider!);
         _grid.Move(slot.collider!);
     }
 
-    /// <summary>Remakes the world shape from the transform; a moved collider may also have changed parent, and so body.</summary>
-    private void Refresh(ref Slot slot)
+    /// <summary>
+    /// Remakes the world shape from the transform; a moved collider may also have changed parent, and so body.
+    /// True when the shape differs from the one it had.
+    /// </summary>
+    private bool Refresh(ref Slot slot)
     {
         var collider = slot.collider!;
         ref var state = ref collider.state;
         slot.version = slot.transform!.version;
         FindBody(collider, slot.transform);
-        state.shape = collider.ComputeWorldShape();
-        state.bounds = state.shape.Bounds();
-        _changes.Note(collider);
+        var shape = collider.ComputeWorldShape();
+        if (shape.SameAs(state.shape)) return false;
+        state.shape = shape;
+        state.bounds = shape.Bounds();
+        return true;
     }
 
     private void FindBody(Collider collider, Transform transform)

@@ -42,7 +42,12 @@ internal struct Shape
         return new Aabb(center - extent, center + extent);
     }
 
-    /// <summary>A world point in the box's own frame, centred on the box.</summary>
+    /// <summary>Exactly the same volume, field by field (a NaN never equals, so such a shape always counts as changed).</summary>
+    public readonly bool SameAs(in Shape other) =>
+        kind == other.kind && center == other.center && rotation == other.rotation && halfExtents == other.halfExtents &&
+        start == other.start && end == other.end && radius == other.radius;
+
+        /// <summary>A world point in the box's own frame, centred on the box.</summary>
     public readonly Vector3 ToBoxLocal(Vector3 world) => Vector3.Transform(world - center, Quaternion.Conjugate(rotation));
 
     public readonly Vector3 FromBoxLocalDirection(Vector3 local) => Vector3.Transform(local, rotation);
