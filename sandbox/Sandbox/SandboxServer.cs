@@ -1,6 +1,6 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
-using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Sandbox;
 
@@ -19,8 +19,10 @@ public sealed class SandboxServer : IAsyncDisposable
     /// <summary>Starts a service whose routes the given action maps, on 127.0.0.1 at the port asked for.</summary>
     public static async Task<SandboxServer> StartAsync(Action<WebApplication> mapRoutes, int port = 0)
     {
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
+        // No configuration files, environment settings or logging: a stand-in needs only the server and routing.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore();
+        builder.Services.AddRoutingCore();
         builder.WebHost.UseUrls($"http://127.0.0.1:{port}");
         var app = builder.Build();
         mapRoutes(app);
