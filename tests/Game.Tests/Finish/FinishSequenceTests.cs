@@ -16,6 +16,15 @@ public sealed class FinishSequenceTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    private Engine.Hosting.HeadlessHost StartRun(int cups)
+    {
+        var host = _track.Start(cups);
+        _game.OnFrameLoop();
+        _game.Step();
+        _track.Runner.StartGame();
+        return host;
+    }
+
     // Every carried cup is worth 1 and is sold when the hand reaches the entry; the bonus hands
     // (10, 20, 30, 50 from the front) each take the first cup that flies into them, and the
     // ones the runner passes first slide aside without paying.
@@ -25,10 +34,7 @@ public sealed class FinishSequenceTests : IDisposable
     [InlineData(12, 12 + 110, 6, 2, 4)]
     public void The_stage_pays_the_cups_and_the_bonus_hands_then_the_boxes_and_ends_the_level(int cups, int levelScore, int boxes, int row, int step)
     {
-        var host = _track.Start(cups);
-        _game.OnFrameLoop();
-        _game.Step();
-        _track.Runner.StartGame();
+        var host = StartRun(cups);
 
         Assert.True(host.StepUntil(() => _data.levelNum == 5, Seconds * 60), "the level never ended");
 
@@ -42,6 +48,30 @@ public sealed class FinishSequenceTests : IDisposable
         Assert.True(UIManager.Instance!.winPanel.activeSelf);
     }
 
+    [Fact]
+    public void A_bonus_hand_that_takes_a_cup_flies_three_money_icons_a_fiftieth_of_a_second_apart()
+    {
+        var host = StartRun(cups: 2);
+        var counter = _track.Run.pointAnimation!.end!;
+        int Flying()
+        {
+            var count = 0;
+            for (var i = 0; i < counter.childCount; i++) count += counter.GetChild(i).gameObject.activeSelf ? 1 : 0;
+            return count;
+        }
+
+        Assert.True(host.StepUntil(() => Flying() > 0, Seconds * 60), "no money icon flew");
+        var flying = new List<int> { Flying() };
+        for (var frame = 0; frame < 4; frame++)
+        {
+            host.Step();
+            flying.Add(Flying());
+        }
+
+        // At 60 frames a second a fiftieth of a second is two frames.
+        Assert.Equal([1, 1, 2, 2, 3], flying);
+    }
+
     [Theory]
     [InlineData(200, true)]
     [InlineData(32, false)]
@@ -49,10 +79,7 @@ public sealed class FinishSequenceTests : IDisposable
     public void A_level_below_the_best_score_shows_the_best_rank(int best, bool shown)
     {
         _data.maxRank = best;
-        var host = _track.Start(cups: 2);
-        _game.OnFrameLoop();
-        _game.Step();
-        _track.Runner.StartGame();
+        var host = StartRun(cups: 2);
 
         Assert.True(host.StepUntil(() => _data.levelNum == 5, Seconds * 60), "the level never ended");
 
@@ -83,10 +110,7 @@ public sealed class FinishSequenceTests : IDisposable
     [Fact]
     public void Eight_cups_take_the_slots_and_the_rest_are_dropped_at_the_entry()
     {
-        var host = _track.Start(cups: 12);
-        _game.OnFrameLoop();
-        _game.Step();
-        _track.Runner.StartGame();
+        var host = StartRun(cups: 12);
 
         Assert.True(host.StepUntil(() => _track.Runner.playerState == PlayerState.Stop, Seconds * 60), "the runner never stopped");
 

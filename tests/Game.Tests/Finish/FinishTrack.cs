@@ -38,6 +38,7 @@ internal sealed class FinishTrack(GameFixture game, GeneralGameData data)
     {
         var run = new GameObject("Game manager").AddComponent<GameManager>();
         run.generalGameData = data;
+        RunnerTemplates.PlaceEffects(run);
         RunnerHud.Build(run, out _);
         new GameObject("Level").AddComponent<LevelManager>();
         for (var i = 0; i < 4; i++) Spawn(RunnerTemplates.Road).transform.position += new Vector3(0f, 0f, i * RoadTemplate.Length);

@@ -46,15 +46,26 @@ public sealed class PointAnimationTests : IDisposable
         _game.OnFrameLoop();
         var run = GameManager.Instance!;
 
-        run.AddPoints(1, _cup);
-        _game.Host.StepSeconds(0.1f);
-        run.AddPoints(2, _cup);
-        _game.Host.StepSeconds(0.1f);
-        run.AddPoints(3, _cup);
-        _game.Host.StepSeconds(0.6f);
-        run.AddPoints(4, _cup);
+        // Copies are reused, so the pop-up a pickup shows is the one that was not there before it.
+        string Shown(int points)
+        {
+            var before = PopUps();
+            run.AddPoints(points, _cup);
+            var after = PopUps();
+            foreach (var text in before) after.Remove(text);
+            return Assert.Single(after);
+        }
 
-        Assert.Equal(["$1", "$3", "$6", "$4"], PopUps());
+        var first = Shown(1);
+        _game.Host.StepSeconds(0.1f);
+        var second = Shown(2);
+        _game.Host.StepSeconds(0.1f);
+        var third = Shown(3);
+        _game.Host.StepSeconds(0.6f);
+        var fourth = Shown(4);
+
+        Assert.Equal(["$1", "$3", "$6", "$4"], [first, second, third, fourth]);
+        Assert.Equal(4, PopUps().Count);
         Assert.Equal("10", _priceTag.text);
     }
 
@@ -89,6 +100,19 @@ public sealed class PointAnimationTests : IDisposable
         var again = Assert.Single(GameObject.FindObjectsOfType<TextMesh>().FindAll(t => t != _priceTag));
         Assert.Same(first, again);
         Assert.Equal(("$3", new Vector3(-2.75f, 4.5f, 30.5f)), (again.text, again.transform.position));
+    }
+
+    [Fact]
+    public void The_first_pop_ups_of_a_level_are_copies_built_while_it_loaded()
+    {
+        _game.OnFrameLoop();
+        int Copies() => GameObject.FindObjectsOfType<TextMesh>(includeInactive: true).Count;
+        var built = Copies();
+
+        for (var i = 0; i < 5; i++) GameManager.Instance!.AddPoints(1, _cup);
+
+        Assert.Equal(5, PopUps().Count);
+        Assert.Equal(built, Copies());
     }
 
     [Fact]

@@ -20,6 +20,19 @@ public sealed class EffectPool(GameObject template)
     private readonly List<Shown> _shown = [];
     private double _lastFrameTime = double.NegativeInfinity;
 
+    /// <summary>Builds copies ahead, hidden, so the first ones shown in play cost no building.</summary>
+    public EffectPool Prepare(int count)
+    {
+        for (var i = _idle.Count; i < count; i++)
+        {
+            var copy = EngineObject.Instantiate(template);
+            copy.SetActive(false);
+            _idle.Push(copy);
+        }
+        if (_shown.Capacity < count) _shown.Capacity = count;
+        return this;
+    }
+
     public GameObject Show(Vector3 position, Quaternion rotation, float seconds)
     {
         var copy = TakeIdle();

@@ -48,7 +48,10 @@ public sealed partial class GameManager : Behaviour
 
     private static readonly Vector3 ParticleLift = new(0f, 1.5f, 0f);
 
-    // The effect templates are set once, when the run is built, so each pool is made for its template on first use.
+    private const int SmokesAtOnce = 2;
+
+    // The effect templates are set once, when the run is built, so each pool is made for its template
+    // by Start or, for a template set later, on first use.
     [RuntimeOnly] private EffectPool? _smokes;
     [RuntimeOnly] private EffectPool? _beans;
     [RuntimeOnly] private readonly NumberTexts _cupPointTexts = new("");
@@ -64,6 +67,9 @@ public sealed partial class GameManager : Behaviour
         EventHandle.CallNewLevelEvent();
         maxScore = generalGameData.maxRank;
         HookUpCrossPromotion();
+        // Built while the level loads, so the first hazard of a level does not build its smoke in play.
+        if (smoke != null) _smokes = new EffectPool(smoke).Prepare(SmokesAtOnce);
+        if (bean != null) _beans = new EffectPool(bean).Prepare(1);
     }
 
     protected override void OnDestroy() => UnhookCrossPromotion();

@@ -17,6 +17,9 @@ public sealed class PlayerController : Behaviour
     private const float PulseScale = 1.2f;
     private const float PulseSeconds = 0.1f;
 
+    private static readonly WaitForSeconds PulseStartWait = new(0.05f);
+    private static readonly WaitForSeconds PulseStepWait = new(PulseSeconds);
+
     private static readonly WorldSlot<PlayerController?> _instance = new();
 
     public static PlayerController? Instance
@@ -111,14 +114,14 @@ public sealed class PlayerController : Behaviour
     private IEnumerator Pulse()
     {
         isScaleMotion = true;
-        yield return new WaitForSeconds(0.05f);
+        yield return PulseStartWait;
         var stack = player.stackList;
         for (var i = stack.Count - 1; i >= 0; i--)
         {
             // The top cup (the one that just joined) does not pulse, but its wait still passes.
             if (i < stack.Count - 1 && stack[i].IsAlive())
                 stack[i].transform.ScaleTo(PulseScale, PulseSeconds).SetLoops(2, LoopType.Yoyo);
-            yield return new WaitForSeconds(PulseSeconds);
+            yield return PulseStepWait;
         }
         isPickedUp = false;
         isScaleMotion = false;

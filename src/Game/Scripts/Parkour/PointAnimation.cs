@@ -34,14 +34,28 @@ public sealed class PointAnimation : Behaviour
     /// <summary>The icons' scale as they leave; they shrink to 1 on the way.</summary>
     public Vector3 scale;
 
-    // The templates are set once, when the run is built, so each pool is made for its template on first use.
+    // About as many as show at once: a quick run of gates, the bonus hands paying out together, the level's end.
+    private const int PopUpsAtOnce = 10;
+    private const int MoneyIconsAtOnce = 12;
+    private const int CoffeeIconsAtOnce = 8;
+
+    // The templates are set once, when the run is built, so each pool is made for its template by
+    // Start or, for a template set later, on first use.
     [RuntimeOnly] private EffectPool? _popUps;
     [RuntimeOnly] private EffectPool? _moneyIcons;
     [RuntimeOnly] private EffectPool? _coffeeIcons;
     [RuntimeOnly] private FrameDeadline _burstEnd;
-    [RuntimeOnly] private NumberTexts? _labels;
+    [RuntimeOnly] private readonly NumberTexts _labels = new("$");
 
     protected override void Awake() => scale = new Vector3(2f);
+
+    // The copies are built while the level loads, so the first pickups of a level do not build them in play.
+    protected override void Start()
+    {
+        if (point != null) _popUps = new EffectPool(point).Prepare(PopUpsAtOnce);
+        if (moneyPrefab != null) _moneyIcons = new EffectPool(moneyPrefab).Prepare(MoneyIconsAtOnce);
+        if (coffeePrefab != null) _coffeeIcons = new EffectPool(coffeePrefab).Prepare(CoffeeIconsAtOnce);
+    }
 
     protected override void Update()
     {
@@ -60,7 +74,7 @@ public sealed class PointAnimation : Behaviour
 
         sum += addPoint;
         var label = popUp.GetComponentInChildren<WorldText>();
-        if (label != null) label.text = (_labels ??= new NumberTexts("$")).For(sum);
+        if (label != null) label.text = _labels.For(sum);
         _burstEnd = FrameDeadline.After(BurstGap);
     }
 

@@ -33,9 +33,14 @@ public sealed class BonusTrigger : Behaviour
 
     protected override void Start() => animator = transform.GetChild(0).GetComponent<Animator>();
 
+    // The payout's icons still to fly after the first, one every gap.
+    [RuntimeOnly] private int _iconsLeft;
+    [RuntimeOnly] private FrameDeadline _nextIcon;
+
     protected override void Update()
     {
         if (coffee.IsAlive()) coffee!.transform.localPosition = Vector3.Zero;
+        if (_iconsLeft > 0 && _nextIcon.Passed(Time.time)) FlyMoneyIcon();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -53,7 +58,8 @@ public sealed class BonusTrigger : Behaviour
         PlayerController.Instance?.player.stackList.Remove(drink);
         coffee = drink.MoveInto(bonusHand.transform, HeldRotation);
         animator?.SetTrigger("Drink");
-        PayOut().Forget();
+        _iconsLeft = MoneyIcons;
+        FlyMoneyIcon();
     }
 
     private void SlideAside()
@@ -62,12 +68,9 @@ public sealed class BonusTrigger : Behaviour
         bonusHand.transform.MoveXTo(isLeft ? -SlideX : SlideX, SlideSeconds);
     }
 
-    private static async Task PayOut()
+    private void FlyMoneyIcon()
     {
-        for (var i = 0; i < MoneyIcons; i++)
-        {
-            GameManager.Instance?.pointAnimation?.moneymove();
-            if (i < MoneyIcons - 1) await FrameTask.Delay(MoneyIconGap);
-        }
+        GameManager.Instance?.pointAnimation?.moneymove();
+        if (--_iconsLeft > 0) _nextIcon = FrameDeadline.After(MoneyIconGap);
     }
 }
