@@ -30,12 +30,12 @@ internal static class GameProbe
     public static int Run(string mode, string work)
     {
         var figures = new Figures();
-        // As the App does, before the first scene: the loopback services.
-        using var services = mode == Bare ? null : new LoopbackServices();
+        // The loopback services, started and pointed at as the App does; the bare loop starts none.
+        using var services = new Backends(null, null);
         switch (mode)
         {
-            case Window: RunWindow(work, services!, figures); break;
-            case Headless: RunHeadless(work, services!, figures); break;
+            case Window: RunWindow(work, services, figures); break;
+            case Headless: RunHeadless(work, services, figures); break;
             case Bare: BareLoop.Run(RecordedFrame.Read(FramePath(work)), figures); break;
             default: throw new ArgumentException($"unknown probe mode \"{mode}\"");
         }
@@ -43,7 +43,7 @@ internal static class GameProbe
         return 0;
     }
 
-    private static void RunWindow(string work, LoopbackServices services, Figures figures)
+    private static void RunWindow(string work, Backends services, Figures figures)
     {
         var backends = DesktopBackends.CreateDefault();
         var render = backends.OfType<RenderBackend>().Single();
@@ -60,14 +60,15 @@ internal static class GameProbe
                 if (probe.Levels == WindowLevels) Application.Quit();
             };
         });
-        using (var host = new DesktopHost(options, new DesktopOptions(), backends)) host.Run();
+        using (var host = new DesktopHost(options, new DesktopOptions { BeforeBoot = _ => services.Point() }, backends)) host.Run();
         Report(probe!, figures);
     }
 
-    private static void RunHeadless(string work, LoopbackServices services, Figures figures)
+    private static void RunHeadless(string work, Backends services, Figures figures)
     {
         LevelProbe? probe = null;
         using var host = new HeadlessHost(Options(Path.Combine(work, "data-" + Headless), services, HeadlessLevels, installed => probe = installed));
+        services.Point();
         host.Boot();
         for (var frame = 0; frame < HeadlessFrameLimit && !host.World.QuitRequested; frame++) host.Step();
         Report(probe!, figures);
@@ -77,13 +78,13 @@ internal static class GameProbe
     }
 
     /// <summary>The game as the App starts it, with the autoplay for some levels and the probe watching them.</summary>
-    private static HostOptions Options(string dataFolder, LoopbackServices services, int levels, Action<LevelProbe> installed) => new()
+    private static HostOptions Options(string dataFolder, Backends services, int levels, Action<LevelProbe> installed) => new()
     {
         DataFolder = dataFolder,
         Install = world =>
         {
             GameContent.Install(world);
-            services.Point();
+            services.Start();
             Autoplay.Install(world, levels);
             var probe = world.System<LevelProbe>();
             world.System<UpdateEndMark>().probe = probe;

@@ -41,12 +41,12 @@ var options = new HostOptions
         GameContent.AddScenesAndTemplates(world);
         DeveloperScenes.Install(world);
         // The stand-in phone writes into the data folder and the backends listen: a run stopped by a
-        // wrong --scene leaves both alone. Before the first scene, so adverts answer from the first request on.
+        // wrong --scene leaves both alone.
         if (!StartScene.Known(world, command.Scene)) return;
         GameContent.StartPlatform(world);
-        backends.StartAndPoint();
+        backends.Start();
         if (command.StopAt is { } name) StopAtObject.Install(world, name);
     },
 };
 
-return command.Headless ? HeadlessRun.Run(options, command) : WindowRun.Run(options, command);
+return command.Headless ? HeadlessRun.Run(options, command, backends) : WindowRun.Run(options, command, backends);

@@ -39,6 +39,7 @@ public sealed class DesktopHost : GameHost
         try
         {
             foreach (var backend in _backends) backend.Open(World);
+            _desktop.BeforeBoot?.Invoke(World);
             Boot();
             Loop();
             Quit();

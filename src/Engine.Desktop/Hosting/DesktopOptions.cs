@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Desktop.Hosting;
 
 /// <summary>Window settings and the screenshot aid of the desktop host.</summary>
@@ -12,4 +14,7 @@ public sealed record DesktopOptions
 
     /// <summary>Save the last frame as a PNG at this path before closing.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Runs once the window and its backends are open, just before the first scene loads.</summary>
+    public Action<World>? BeforeBoot { get; init; }
 }
