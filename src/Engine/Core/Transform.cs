@@ -28,6 +28,13 @@ public class Transform : Component
     // to another parent whatever keeps the version going on from where it was.
     private int _writes;
 
+    /// <summary>
+    /// Told of every write to this transform, and of the first write to an ancestor since this
+    /// transform's version or pose was last read, so a system holding many transforms (the physics
+    /// world) need not check each of them for writes.
+    /// </summary>
+    internal Action<Transform>? written;
+
     // hasChanged: set outright, or the version has moved since it was last cleared.
     private bool _changedSet;
     private int _versionSeen;
@@ -251,6 +258,7 @@ public class Transform : Component
     private void MarkChanged()
     {
         _writes++;
+        if (_worldStale) written?.Invoke(this);   // a fresh one hears of it as it goes stale
         MarkStale();
     }
 
@@ -258,6 +266,7 @@ public class Transform : Component
     {
         if (_worldStale) return;
         _worldStale = true;
+        written?.Invoke(this);
         for (var i = 0; i < children.Count; i++) children[i].MarkStale();
     }
 

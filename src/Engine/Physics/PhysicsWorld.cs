@@ -24,12 +24,17 @@ public sealed class PhysicsWorld : EngineSystem
         public Collider? collider;
         public Transform? transform;
         public int version;
+        public bool written;   // listed in _written
     }
 
-    // Slots keep their index while registered (contact keys use it); the per-query scan reads only this array and each transform.
+    // Slots keep their index while registered (contact keys use it).
     private Slot[] _slots = new Slot[256];
     private int _slotCount;
     private readonly Stack<int> _freeSlots = new();
+    // The slots whose transform was written since the last sync, as each transform tells: a query
+    // syncs these instead of checking every slot.
+    private readonly List<int> _written = [];
+    private readonly Action<Transform> _transformWritten;
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<Collider> _bodyColliders = [];   // the colliders that belong to a body: only they start pairs
     private bool _bodyCollidersStale;
@@ -48,6 +53,7 @@ public sealed class PhysicsWorld : EngineSystem
         _contacts = new ContactTracker(_events);
         _changes = new ContactChanges(_grid);
         _raycasts = new RaycastQuery(_grid);
+        _transformWritten = TransformWritten;
     }
 
     public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -93,6 +99,7 @@ public sealed class PhysicsWorld : EngineSystem
         ref var slot = ref _slots[index];
         slot.collider = collider;
         slot.transform = collider.transform;
+        slot.transform.written = _transformWritten;
         state.slot = index;
         Refresh(ref slot);
         _changes.Note(collider);
@@ -110,6 +117,7 @@ public sealed class PhysicsWorld : EngineSystem
         _slots[state.slot] = default;
         _freeSlots.Push(state.slot);
         state.slot = -1;
+        if (!HasRegisteredCollider(collider.gameObject)) collider.transform.written = null;
         if (_freeSlots.Count == _slotCount) Forget();
         _bodyCollidersStale = true;
         _events.Deliver();
@@ -118,7 +126,32 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>The collider's size or centre changed: remake its shape at the next sync.</summary>
     internal void ShapeChanged(Collider collider)
     {
-        if (collider.state.slot >= 0) _slots[collider.state.slot].version--;
+        if (collider.state.slot < 0) return;
+        _slots[collider.state.slot].version--;
+        MarkWritten(collider.state.slot);
+    }
+
+    private void TransformWritten(Transform transform)
+    {
+        var components = transform.gameObject.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { state.slot: >= 0 } collider) MarkWritten(collider.state.slot);
+    }
+
+    private void MarkWritten(int index)
+    {
+        ref var slot = ref _slots[index];
+        if (slot.written) return;
+        slot.written = true;
+        _written.Add(index);
+    }
+
+    private static bool HasRegisteredCollider(GameObject gameObject)
+    {
+        var components = gameObject.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { state.slot: >= 0 }) return true;
+        return false;
     }
 
     /// <summary>The last collider left (a level was unloaded): drop the cells of the old level.</summary>
@@ -126,6 +159,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         _slotCount = 0;
         _freeSlots.Clear();
+        _written.Clear();
         _grid.Clear();
     }
 
@@ -151,15 +185,20 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>Remakes the shapes of colliders whose transforms were written, and finds bodies again when bodies came or went.</summary>
     private void SyncAll()
     {
-        var findBodies = _bodiesResolvedAt != _bodyEpoch;
-        _bodiesResolvedAt = _bodyEpoch;
-        for (var i = 0; i < _slotCount; i++)
+        if (_bodiesResolvedAt != _bodyEpoch)
         {
-            ref var slot = ref _slots[i];
-            if (slot.collider == null) continue;
-            if (findBodies) FindBody(slot.collider, slot.transform!);
-            if (slot.transform!.version != slot.version) Resync(ref slot);
+            _bodiesResolvedAt = _bodyEpoch;
+            for (var i = 0; i < _slotCount; i++)
+                if (_slots[i].collider is { } collider) FindBody(collider, _slots[i].transform!);
         }
+        // Reading the version also readies each transform to tell of its next write.
+        for (var i = 0; i < _written.Count; i++)
+        {
+            ref var slot = ref _slots[_written[i]];
+            slot.written = false;
+            if (slot.collider != null && slot.transform!.version != slot.version) Resync(ref slot);
+        }
+        _written.Clear();
         if (!_bodyCollidersStale) return;
         _bodyCollidersStale = false;
         _bodyColliders.Clear();

@@ -87,6 +87,36 @@ public sealed class RaycastTests : IDisposable
         Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
     }
 
+    [Fact]
+    public void A_ray_sees_a_collider_carried_by_its_parents_each_time_they_move()
+    {
+        var grandparent = new GameObject("grandparent");
+        var parent = new GameObject("parent");
+        parent.transform.SetParent(grandparent.transform);
+        var box = Box("box", Vector3.Zero, Vector3.One);
+        box.transform.SetParent(parent.transform);
+        static bool HitsAt(float x) => Physics.Raycast(new Vector3(x, 0, -5), Vector3.UnitZ, 10f);
+        Assert.True(HitsAt(0));
+
+        parent.transform.position = new Vector3(10, 0, 0);
+        Assert.True(HitsAt(10));
+        parent.transform.position = new Vector3(20, 0, 0);
+        Assert.True(HitsAt(20));
+        Assert.False(HitsAt(10));
+
+        // Another reader brings the parent up to date between the writes, but not the box.
+        grandparent.transform.position = new Vector3(1, 0, 0);
+        _ = parent.transform.position;
+        grandparent.transform.position = new Vector3(5, 0, 0);
+        Assert.True(HitsAt(25));
+
+        box.transform.SetParent(null);
+        grandparent.transform.position = Vector3.Zero;
+        Assert.True(HitsAt(25));
+        box.transform.localScale = new Vector3(21, 1, 1);
+        Assert.True(HitsAt(15));
+    }
+
     private static Collider? Hit(Vector3 origin, int mask) =>
         Physics.Raycast(origin, -Vector3.UnitY, out var hit, 10f, mask) ? hit.collider : null;
 }
