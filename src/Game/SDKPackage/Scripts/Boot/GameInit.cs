@@ -3,8 +3,8 @@ using Engine.Diagnostics;
 using Platform.Sdk;
 
 /// <summary>
-/// The plain preloader of the boot scene: starts game analytics, aims for 60 frames a second and
-/// lets the runner scene in once <see cref="ForceEnterGameCd"/> seconds of game time have passed
+/// The plain preloader of the boot scene: starts game analytics, aims for 60 frames a second, readies
+/// the advert request's writer off the main thread and lets the runner scene in once <see cref="ForceEnterGameCd"/> seconds of game time have passed
 /// (or <see cref="LoadNext"/> was pressed).
 /// </summary>
 public sealed class GameInit : Behaviour
@@ -25,6 +25,7 @@ public sealed class GameInit : Behaviour
 
     protected override void Start()
     {
+        JsonTemplet.BidRequestBuilder.WarmUp();
         Invoke(nameof(DestroyAd), ForceEnterGameCd);
         StartCoroutine(RunnerSceneLoad.Run(() => isNext));
         Debug.logEnabled = BootSettings.Load().debugBuild;
