@@ -18,7 +18,7 @@ internal sealed class FontFace : IDisposable
     public static FontFace? FromFile(string path)
     {
         if (!File.Exists(path)) return null;
-        var bytes = FontCollection.FirstFont(File.ReadAllBytes(path));
+        var bytes = FontCollection.FirstFont(path);
         if (bytes == null) return null;
         return new FontFace(bytes);
     }

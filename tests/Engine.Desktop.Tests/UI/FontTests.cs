@@ -38,6 +38,25 @@ public sealed class FontTests
     }
 
     [Fact]
+    public void A_font_read_from_its_file_is_the_same_as_one_taken_from_the_whole_file_in_memory()
+    {
+        var folder = Directory.CreateTempSubdirectory("brewline-fonts-").FullName;
+        try
+        {
+            var single = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf");
+            Assert.Equal(File.ReadAllBytes(single), FontCollection.FirstFont(single));
+            var collections = new[] { "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc" }.Where(File.Exists);
+            foreach (var collection in collections)
+                Assert.Equal(FontCollection.FirstFont(File.ReadAllBytes(collection)), FontCollection.FirstFont(collection));
+
+            var truncated = Path.Combine(folder, "truncated.ttc");
+            File.WriteAllBytes(truncated, [.. "ttcf"u8, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 200]);
+            Assert.Null(FontCollection.FirstFont(truncated));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
     public void The_atlas_draws_latin_greek_and_cyrillic_from_the_game_font_and_cjk_from_the_system_font()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
