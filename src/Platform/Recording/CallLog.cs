@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Engine.Diagnostics;
 using Engine.Storage;
@@ -23,6 +24,9 @@ public sealed class CallLog : IDisposable
 
     private readonly object _gate = new();
     private readonly List<PlatformCall> _calls = [];
+    // One line's bytes, reused under the lock: a call writes its line without building it as text first.
+    private readonly ArrayBufferWriter<byte> _line = new(1024);
+    private readonly Utf8JsonWriter _lineWriter;
     private readonly Func<int> _frame;
     private readonly int _mainThreadId;
     private FileStream? _file;
@@ -33,6 +37,7 @@ public sealed class CallLog : IDisposable
     {
         _frame = frame;
         _mainThreadId = mainThreadId;
+        _lineWriter = new Utf8JsonWriter(_line, new JsonWriterOptions { Encoder = LineFormat.Encoder });
         if (filePath == null) return;
         try
         {
@@ -75,7 +80,15 @@ public sealed class CallLog : IDisposable
     private void WriteLine(PlatformCall call)
     {
         if (_file == null) return;
-        try { _file.Write(System.Text.Encoding.UTF8.GetBytes(JsonSerializer.Serialize(call, LineFormat) + "\n")); }
+        try
+        {
+            _line.ResetWrittenCount();
+            _lineWriter.Reset();
+            JsonSerializer.Serialize(_lineWriter, call, LineFormat);
+            _lineWriter.Flush();
+            _line.Write("\n"u8);
+            _file.Write(_line.WrittenSpan);
+        }
         catch (Exception e) when (AtomicFile.IsFileFailure(e))
         {
             Debug.LogError($"platform calls: writing {FileName} failed, keeping them in memory only: {e.Message}");
@@ -86,6 +99,7 @@ public sealed class CallLog : IDisposable
     // A file that failed once (a full disk) is dropped quietly: the failure is already logged.
     private void CloseFile()
     {
+        _lineWriter.Dispose();
         try { _file?.Dispose(); }
         catch (Exception e) when (AtomicFile.IsFileFailure(e)) { }
         _file = null;
