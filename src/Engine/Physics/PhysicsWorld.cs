@@ -77,9 +77,15 @@ public sealed class PhysicsWorld : EngineSystem
     public override void FixedStep(float deltaTime)
     {
         _stamp++;
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].Integrate(deltaTime, gravity);
+        var dynamicBodies = 0;
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            _bodies[i].Integrate(deltaTime, gravity);
+            if (!_bodies[i].isKinematic) dynamicBodies++;
+        }
         SyncAll();
-        if (PushOutOfSolids()) SyncBodyColliders();
+        // Only dynamic bodies are pushed; a level of kinematic triggers skips the pass over its colliders.
+        if (dynamicBodies > 0 && PushOutOfSolids()) SyncBodyColliders();
         FindContacts();
         _contacts.EndUntouched(_stamp);
         _events.Deliver();
