@@ -5,7 +5,8 @@ public abstract class Component : EngineObject
 {
     internal GameObject? owner;
 
-    public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a GameObject");
+    // The failure is made out of line, so this getter, read on almost every line of game code, stays small enough to inline.
+    public GameObject gameObject => owner ?? NotAttached();
     public Transform transform => gameObject.transform;
 
     public override string name
@@ -29,4 +30,6 @@ public abstract class Component : EngineObject
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInParent<T>(includeInactive);
     public T AddComponent<T>() where T : Component, new() => gameObject.AddComponent<T>();
+
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a GameObject");
 }

@@ -276,7 +276,12 @@ public class Transform : Component
     /// </summary>
     private Transform Fresh()
     {
-        if (!_worldStale && !destroyed) return this;
+        if (_worldStale || destroyed) Derive();
+        return this;
+    }
+
+    private void Derive()
+    {
         var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
                     Matrix4x4.CreateTranslation(_localPosition);
         if (_parent == null)
@@ -295,7 +300,6 @@ public class Transform : Component
             _version = parent._version + _writes;
         }
         _worldStale = false;
-        return this;
     }
 
     private static Vector3 SafeScale(Vector3 s) => new(
