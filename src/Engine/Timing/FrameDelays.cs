@@ -5,11 +5,12 @@ namespace Engine.Timing;
 /// <summary>Awaitable waits measured by the frame loop in scaled time.</summary>
 internal sealed class FrameDelays(World world)
 {
-    private sealed class Pending
+    // A wait is its own completion source and cancellation state, so it costs one object besides its task.
+    private sealed class Pending(double due, int frames, CancellationToken cancellation) : TaskCompletionSource
     {
-        public required TaskCompletionSource Source;
-        public double Due;
-        public int Frames;
+        public readonly double Due = due;
+        public readonly CancellationToken Cancellation = cancellation;
+        public int Frames = frames;
         public CancellationTokenRegistration Registration;
     }
 
@@ -18,25 +19,25 @@ internal sealed class FrameDelays(World world)
     public Task Delay(float seconds, CancellationToken cancellation)
     {
         if (cancellation.IsCancellationRequested) return Task.FromCanceled(cancellation);
-        return Add(new Pending { Source = new TaskCompletionSource(), Due = world.Time.time + Math.Max(0f, seconds), Frames = 1 }, cancellation);
+        return Add(new Pending(world.Time.time + Math.Max(0f, seconds), 1, cancellation));
     }
 
     public Task Frames(int frames, CancellationToken cancellation)
     {
         if (cancellation.IsCancellationRequested) return Task.FromCanceled(cancellation);
-        return Add(new Pending { Source = new TaskCompletionSource(), Due = double.NegativeInfinity, Frames = Math.Max(1, frames) }, cancellation);
+        return Add(new Pending(double.NegativeInfinity, Math.Max(1, frames), cancellation));
     }
 
-    private Task Add(Pending pending, CancellationToken cancellation)
+    private Task Add(Pending pending)
     {
-        if (cancellation.CanBeCanceled)
-            pending.Registration = cancellation.Register(static s =>
+        if (pending.Cancellation.CanBeCanceled)
+            pending.Registration = pending.Cancellation.Register(static s =>
             {
-                var (p, token) = ((Pending, CancellationToken))s!;
-                p.Source.TrySetCanceled(token);
-            }, (pending, cancellation));
+                var p = (Pending)s!;
+                p.TrySetCanceled(p.Cancellation);
+            }, pending);
         _pending.Add(pending);
-        return pending.Source.Task;
+        return pending.Task;
     }
 
     /// <summary>Completes the waits that are due; their continuations run on the frame loop.</summary>
@@ -47,7 +48,7 @@ internal sealed class FrameDelays(World world)
         for (var i = _pending.Count - 1; i >= 0; i--)
         {
             var pending = _pending[i];
-            if (pending.Source.Task.IsCompleted)
+            if (pending.Task.IsCompleted)
             {
                 _pending.RemoveAt(i);
                 continue;
@@ -55,7 +56,7 @@ internal sealed class FrameDelays(World world)
             if (--pending.Frames > 0 || pending.Due > now + 1e-9) continue;
             _pending.RemoveAt(i);
             pending.Registration.Dispose();
-            pending.Source.TrySetResult();
+            pending.TrySetResult();
         }
     }
 }
