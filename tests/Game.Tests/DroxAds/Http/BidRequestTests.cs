@@ -88,4 +88,13 @@ public sealed class BidRequestTests : ExchangeTestBase
         var geo = new RequestJson.Geo { region = "a\"b\\c/d\n\t\u0001é中" };
         Assert.Equal("""{"region":"a\"b\\c/d\n\t\u0001\u00E9\u4E2D","country":null,"lat":0,"lon":0}""", RequestJsonWriter.Write(geo));
     }
+
+    // A sample the readers stop accepting would leave the warm-up quietly doing nothing.
+    [Fact]
+    public void The_boot_warm_up_round_reads_its_reply_through_to_the_markup()
+    {
+        var document = ExchangeJsonWarmUp.Run();
+
+        Assert.Equal("http://127.0.0.1/", document?["native"]?["link"]?["url"]?.GetValue<string>());
+    }
 }

@@ -53,20 +53,6 @@ public static class BidRequestBuilder
         };
     }
 
-    /// <summary>
-    /// Builds and writes a throwaway request on a pool thread. The first request of a run otherwise
-    /// loads the region data and works out the JSON writer's shapes by reflection, several
-    /// milliseconds and hundreds of kilobytes on the main thread in the middle of play; done during
-    /// the boot wait, the real requests find both ready.
-    /// </summary>
-    public static Task WarmUp() => Task.Run(static () =>
-    {
-        var property = new DroxAdsPropertys { targetId = ["warm-up"] };
-        var device = new BidDevice("", "", "", "", "", 0, 0);
-        try { RequestJsonWriter.Write(Build(property, 0, "", device, "in", "")); }
-        catch (Exception) { /* a warm-up that fails leaves the first real request to do the work */ }
-    });
-
     /// <summary>The two-letter upper-case ISO code of a region name ("in" gives "IN"); an unknown name throws.</summary>
     public static string RegionCode(string region) => new RegionInfo(region).TwoLetterISORegionName;
 

@@ -4,7 +4,7 @@ using Platform.Sdk;
 
 /// <summary>
 /// The plain preloader of the boot scene: starts game analytics, aims for 60 frames a second, readies
-/// the advert request's writer off the main thread and lets the runner scene in once <see cref="ForceEnterGameCd"/> seconds of game time have passed
+/// the advert exchange's JSON off the main thread and lets the runner scene in once <see cref="ForceEnterGameCd"/> seconds of game time have passed
 /// (or <see cref="LoadNext"/> was pressed).
 /// </summary>
 public sealed class GameInit : Behaviour
@@ -25,7 +25,7 @@ public sealed class GameInit : Behaviour
 
     protected override void Start()
     {
-        JsonTemplet.BidRequestBuilder.WarmUp();
+        JsonTemplet.ExchangeJsonWarmUp.Start();
         Invoke(nameof(DestroyAd), ForceEnterGameCd);
         StartCoroutine(RunnerSceneLoad.Run(() => isNext));
         Debug.logEnabled = BootSettings.Load().debugBuild;
