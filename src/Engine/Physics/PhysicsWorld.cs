@@ -8,9 +8,9 @@ namespace Engine.Physics;
 
 /// <summary>
 /// The colliders and bodies of one world. Each fixed step, after FixedUpdate: integrate the dynamic
-/// bodies, bring every collider up to date with its transform (so objects moved by code or tweens
-/// count), push dynamic bodies out of static and kinematic solids, then find touching pairs and
-/// send enter and exit events. A pair counts only when at least one side has a rigid body.
+/// bodies, bring the colliders whose transforms were written up to date (so objects moved by code
+/// or tweens count), push dynamic bodies out of static and kinematic solids, then find touching
+/// pairs and send enter and exit events. A pair counts only when at least one side has a rigid body.
 /// </summary>
 public sealed class PhysicsWorld : EngineSystem
 {
