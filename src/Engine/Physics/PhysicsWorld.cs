@@ -197,7 +197,10 @@ public sealed class PhysicsWorld : EngineSystem
             for (var i = 0; i < _slotCount; i++)
                 if (_slots[i].collider is { } collider) FindBody(collider, _slots[i].transform!);
         }
-        // Reading the version also readies each transform to tell of its next write.
+        // In slot order, so colliders move through the grid's cells in the order they always have
+        // (a cell lists what entered it in that order, and contacts are found in it). Reading the
+        // version also readies each transform to tell of its next write.
+        _written.Sort();
         for (var i = 0; i < _written.Count; i++)
         {
             ref var slot = ref _slots[_written[i]];
