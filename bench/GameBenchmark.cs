@@ -32,7 +32,7 @@ public sealed class GameBenchmark : IBenchmark
             report.Add("game.main_thread_ms_p99", window["own_ms_p99"], "ms");
             report.Add("game.main_thread_ms_p99.first_level", window["own_ms_p99_first_level"], "ms");
             report.Add("game.main_thread_ms_p99.second_level", window["own_ms_p99_later_levels"], "ms");
-            report.Add("game.driver_ms_median", window["frame_ms_median"] - window["own_ms_median"], "ms");
+            report.Add("game.driver_ms_median", window["driver_ms_median"], "ms");
             report.Add("game.alloc_bytes_per_frame", window["alloc_bytes_per_frame"], "B");
             report.Add("game.allocating_frames", window["allocating_frames"], "frames");
             for (var g = 0; g < 3; g++) report.Add($"game.gen{g}_collections_per_level", window[$"gen{g}_collections"] / window["levels"], "count");

@@ -100,6 +100,7 @@ internal static class GameProbe
         figures.Add("frame_ms_median", Samples.Median(probe.FrameMs), "ms");
         figures.Add("frame_ms_p99", Samples.Percentile(probe.FrameMs, 0.99), "ms");
         figures.Add("own_ms_median", Samples.Median(probe.OwnMs), "ms");
+        figures.Add("driver_ms_median", Samples.Median(DriverMs(probe)), "ms");
         figures.Add("own_ms_p99", Samples.Percentile(probe.OwnMs, 0.99), "ms");
         var first = probe.FirstLevelFrames;
         figures.Add("frame_p99_ratio_first_level", P99Ratio(probe.FrameMs[..first]), "x");
@@ -109,6 +110,14 @@ internal static class GameProbe
         figures.Add("alloc_bytes_per_frame", probe.Frames == 0 ? double.NaN : (double)probe.AllocatedBytes / probe.Frames, "B");
         figures.Add("allocating_frames", probe.AllocatingFrames, "frames");
         for (var g = 0; g < 3; g++) figures.Add($"gen{g}_collections", probe.Collections[g], "count");
+    }
+
+    /// <summary>Each frame's time outside the main thread's own work: the median of these, not a difference of two medians.</summary>
+    private static double[] DriverMs(LevelProbe probe)
+    {
+        var driver = new double[probe.Frames];
+        for (var i = 0; i < driver.Length; i++) driver[i] = probe.FrameMs[i] - probe.OwnMs[i];
+        return driver;
     }
 
     private static double P99Ratio(ReadOnlySpan<double> frameMs) => Samples.Percentile(frameMs, 0.99) / Samples.Median(frameMs);
