@@ -54,7 +54,9 @@ public sealed partial class GameManager : Behaviour
     // by Start or, for a template set later, on first use.
     [RuntimeOnly] private EffectPool? _smokes;
     [RuntimeOnly] private EffectPool? _beans;
-    [RuntimeOnly] private readonly NumberTexts _cupPointTexts = new("");
+
+    // Kept by the world, so a level shows the numbers earlier levels formatted without formatting them again.
+    private static readonly WorldSlot<NumberTexts> CupPointTexts = new(() => new NumberTexts(""));
 
     protected override void Awake() => Instance = this;
 
@@ -146,6 +148,6 @@ public sealed partial class GameManager : Behaviour
 
     private void ShowCupPoint()
     {
-        if (totalCupPointText != null) totalCupPointText.text = _cupPointTexts.For(totalCupPoint);
+        if (totalCupPointText != null) totalCupPointText.text = CupPointTexts.Value.For(totalCupPoint);
     }
 }

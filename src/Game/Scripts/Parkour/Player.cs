@@ -21,6 +21,6 @@ public sealed class Player : Behaviour
     public GameObject finishPoint = null!;
     public GameObject bonusPoint = null!;
 
-    /// <summary>The carried cups, bottom cup first.</summary>
-    [RuntimeOnly] public List<Drink> stackList = [];
+    /// <summary>The carried cups, bottom cup first; room for a long stack is made with the rig, not while it grows.</summary>
+    [RuntimeOnly] public List<Drink> stackList = new(64);
 }

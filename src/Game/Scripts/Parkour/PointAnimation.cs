@@ -34,6 +34,9 @@ public sealed class PointAnimation : Behaviour
     /// <summary>The icons' scale as they leave; they shrink to 1 on the way.</summary>
     public Vector3 scale;
 
+    // Kept by the world, so a level shows the sums earlier levels formatted without formatting them again.
+    private static readonly WorldSlot<NumberTexts> Labels = new(() => new NumberTexts("$"));
+
     // About as many as show at once: a quick run of gates, the bonus hands paying out together, the level's end.
     private const int PopUpsAtOnce = 10;
     private const int MoneyIconsAtOnce = 12;
@@ -45,7 +48,6 @@ public sealed class PointAnimation : Behaviour
     [RuntimeOnly] private EffectPool? _moneyIcons;
     [RuntimeOnly] private EffectPool? _coffeeIcons;
     [RuntimeOnly] private FrameDeadline _burstEnd;
-    [RuntimeOnly] private readonly NumberTexts _labels = new("$");
 
     protected override void Awake() => scale = new Vector3(2f);
 
@@ -74,7 +76,7 @@ public sealed class PointAnimation : Behaviour
 
         sum += addPoint;
         var label = popUp.GetComponentInChildren<WorldText>();
-        if (label != null) label.text = _labels.For(sum);
+        if (label != null) label.text = Labels.Value.For(sum);
         _burstEnd = FrameDeadline.After(BurstGap);
     }
 
