@@ -184,7 +184,7 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
-    public void A_body_running_on_into_new_ground_allocates_nothing()
+    public void A_body_running_on_into_new_ground_and_casting_rays_down_allocates_nothing()
     {
         // Markers along the way, as a runner's track has, so the mover keeps entering fresh cells.
         for (var i = 0; i < 140; i++) Box("Marker", new Vector3(0, 0, i * 10f), Vector3.One, trigger: true);
@@ -195,6 +195,8 @@ public sealed class TriggerTests : IDisposable
             for (var frame = 0; frame < frames; frame++)
             {
                 mover.transform.position += new Vector3(0, 0, 0.4f);
+                // As a cup keeps its height over the road: a ray down onto what was just moved.
+                Assert.True(Engine.Physics.Physics.Raycast(mover.transform.position + Vector3.UnitY * 3, -Vector3.UnitY, out _, 8f));
                 _engine.Step();
             }
         }
