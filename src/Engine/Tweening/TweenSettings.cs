@@ -66,7 +66,24 @@ public static class TweenSettings
     /// <summary>Replaces the callback run once the tween completes (not when it is killed without completing).</summary>
     public static T OnComplete<T>(this T handle, Action? callback) where T : struct, ITweenHandle
     {
-        if (handle.Handle.Live is { } core) core.onComplete = callback;
+        if (handle.Handle.Live is not { } core) return handle;
+        core.onComplete = callback;
+        core.onCompleteWithState = null;
+        core.onCompleteState = null;
+        return handle;
+    }
+
+    /// <summary>
+    /// As <see cref="OnComplete{T}(T, Action?)"/>, with the object the callback is for handed to it,
+    /// so a static lambda serves every tween and starting one allocates no closure:
+    /// `.OnComplete(static cup => ((Cup)cup).Land(), cup)`.
+    /// </summary>
+    public static T OnComplete<T>(this T handle, Action<object> callback, object state) where T : struct, ITweenHandle
+    {
+        if (handle.Handle.Live is not { } core) return handle;
+        core.onComplete = null;
+        core.onCompleteWithState = callback;
+        core.onCompleteState = state;
         return handle;
     }
 }

@@ -317,6 +317,54 @@ public sealed class TweenTests : IDisposable
         Assert.True(Easing.Evaluate(Ease.OutElastic, 0.1f) > 1f);
     }
 
+    [Fact]
+    public void A_completion_with_state_gets_its_object_and_a_later_completion_replaces_it()
+    {
+        var landed = new List<Transform>();
+        var a = NewTransform("A");
+        var b = NewTransform("B");
+        a.MoveXTo(1f, 0.2f).OnComplete(static t => ((Transform)t).name += " landed", a);
+        b.MoveXTo(1f, 0.2f).OnComplete(static t => ((Transform)t).name += " landed", b).OnComplete(() => landed.Add(b));
+
+        _engine.Step(20);
+        // The pooled tweens come back for new moves; neither may carry the old completion along.
+        a.MoveXTo(2f, 0.2f);
+        b.MoveXTo(2f, 0.2f);
+        _engine.Step(20);
+
+        Assert.Equal(("A landed", "B"), (a.name, b.name));
+        Assert.Equal([b], landed);
+    }
+
+    [Fact]
+    public void Moves_with_a_state_completion_started_for_a_thousand_frames_allocate_nothing()
+    {
+        var things = new Transform[8];
+        for (var i = 0; i < things.Length; i++) things[i] = NewTransform();
+        void Play(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                var thing = things[frame % things.Length];
+                thing.MoveXTo(frame % 5, 0.05f).OnComplete(static t => ((Transform)t).localScale += Vector3.One, thing);
+                _engine.Step();
+            }
+        }
+        Play(200);
+        var before = things[0].localScale.X;
+
+        var fewest = long.MaxValue;
+        for (var window = 0; window < 3 && fewest > 0; window++)
+        {
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            Play(1000);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - start);
+        }
+
+        Assert.Equal(0, fewest);
+        Assert.True(things[0].localScale.X > before, "no completion ran");
+    }
+
     private sealed class Forward : Behaviour
     {
         protected override void Update() => transform.position += new Vector3(0, 0, 5f * Time.deltaTime);

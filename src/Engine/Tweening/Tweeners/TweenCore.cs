@@ -33,6 +33,8 @@ internal abstract class TweenCore
     internal Action? onStart;
     internal Action? onUpdate;
     internal Action? onComplete;
+    internal Action<object>? onCompleteWithState;
+    internal object? onCompleteState;
 
     internal bool IsDone => finished || killed;
     internal double Elapsed => _elapsed;
@@ -98,7 +100,7 @@ internal abstract class TweenCore
         if (last && !finished)
         {
             finished = true;
-            Fire(onComplete);
+            FireComplete();
         }
         else if (!last) finished = false;
     }
@@ -120,7 +122,7 @@ internal abstract class TweenCore
         }
         Render(loopType == LoopType.Yoyo && (_loopsDone & 1) == 1 ? 0 : duration);
         finished = true;
-        Fire(onComplete);
+        FireComplete();
     }
 
     /// <summary>Back to the start values, as if not yet played; used when a sequence restarts a loop.</summary>
@@ -169,9 +171,19 @@ internal abstract class TweenCore
         ease = Tweens.DefaultEase;
         relative = unscaled = paused = started = finished = killed = false;
         onStart = onUpdate = onComplete = null;
+        onCompleteWithState = null;
+        onCompleteState = null;
         _continuations.Clear();
         _elapsed = 0;
         _loopsDone = 0;
+    }
+
+    private void FireComplete()
+    {
+        Fire(onComplete);
+        if (onCompleteWithState == null) return;
+        try { onCompleteWithState(onCompleteState!); }
+        catch (Exception e) { Debug.LogException(e); }
     }
 
     protected static void Fire(Action? callback)

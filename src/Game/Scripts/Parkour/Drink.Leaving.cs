@@ -58,7 +58,7 @@ public sealed partial class Drink
             gameManager.SubPoints(cup.cupPoint);
             cup.transform.MoveXTo(GameRandom.Range(-ScatterHalfWidth, ScatterHalfWidth), ScatterSeconds).SetEase(Ease.OutQuad);
             cup.transform.MoveZTo(GameRandom.Range(ScatterMinForward, ScatterMaxForward), ScatterSeconds).SetRelative().SetEase(Ease.OutQuad)
-                .OnComplete(cup.BecomeLoose);
+                .OnComplete(static cup => ((Drink)cup).BecomeLoose(), cup);
         }
     }
 
@@ -163,7 +163,7 @@ public sealed partial class Drink
         Tweens.Sequence()
             .Append(transform.MoveTo(machine.pathStart.position, PotFlightSeconds))
             .Append(transform.MoveTo(machine.pathEnd.position, machine.pathCount / 10f))
-            .OnComplete(Poured);
+            .OnComplete(static cup => ((Drink)cup).Poured(), this);
     }
 
     private void Poured()
@@ -183,7 +183,8 @@ public sealed partial class Drink
     }
 
     private void SinkAndVanish() =>
-        transform.MoveYTo(-FallDepth, FallSeconds).SetRelative().SetEase(Ease.InQuad).OnComplete(Vanish);
+        transform.MoveYTo(-FallDepth, FallSeconds).SetRelative().SetEase(Ease.InQuad)
+            .OnComplete(static cup => ((Drink)cup).Vanish(), this);
 
     private void Vanish() => Destroy(gameObject);
 
