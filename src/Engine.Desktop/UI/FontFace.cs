@@ -54,7 +54,9 @@ internal sealed class FontFace : IDisposable
             rowHeight = Math.Max(rowHeight, h);
         }
         var height = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(y + rowHeight + padding));
-        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 4));   // zeroed: clear where no glyph is
+        // White with the glyph's coverage as alpha, two bytes a pixel: it samples as a white, four-byte
+        // picture would, at half the memory. Zeroed: clear where no glyph is.
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
         for (var i = 0; i < count; i++)
         {
             var source = (byte*)glyphs[i].Image.Data;
@@ -63,12 +65,12 @@ internal sealed class FontFace : IDisposable
             for (var row = 0; row < gh; row++)
             for (var column = 0; column < gw; column++)
             {
-                var at = ((gy + row) * width + gx + column) * 4;
-                pixels[at] = pixels[at + 1] = pixels[at + 2] = 255;
-                pixels[at + 3] = source[row * gw + column];
+                var at = ((gy + row) * width + gx + column) * 2;
+                pixels[at] = 255;
+                pixels[at + 1] = source[row * gw + column];
             }
         }
-        var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         if (texture.Id == 0)
