@@ -154,5 +154,25 @@ public sealed class CupStackTests : IDisposable
         Assert.All(cups, c => Assert.Equal(Vector3.One, Round(c.transform.localScale)));
     }
 
+    [Fact]
+    public void The_stack_swaying_and_pulsing_for_a_thousand_frames_allocates_nothing()
+    {
+        _track.CollectCups(4);
+        void Play(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                // A pickup's pulse every second, and the stack's bottom moving sideways so the sway works.
+                if (frame % 60 == 0) _track.Runner.isPickedUp = true;
+                _track.Stack[0].transform.position += new Vector3(frame % 120 < 60 ? 0.05f : -0.05f, 0f, 0f);
+                _track.Step();
+            }
+        }
+        Play(240);
+
+        Assert.Equal(0, Support.Allocations.Fewest(() => Play(1020)));
+        Assert.Equal(4, _track.Stack.Count);
+    }
+
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
@@ -17,8 +16,7 @@ public sealed class PlayerController : Behaviour
     private const float PulseScale = 1.2f;
     private const float PulseSeconds = 0.1f;
 
-    private static readonly WaitForSeconds PulseStartWait = new(0.05f);
-    private static readonly WaitForSeconds PulseStepWait = new(PulseSeconds);
+    private const float PulseStartSeconds = 0.05f;
 
     private static readonly WorldSlot<PlayerController?> _instance = new();
 
@@ -56,6 +54,11 @@ public sealed class PlayerController : Behaviour
     public bool isPickedUp;
     public bool isScaleMotion;
 
+    // The pulse's next step, counted down the stack from the cup below the top; none before its first.
+    [RuntimeOnly] private int _pulseCup;
+    [RuntimeOnly] private bool _pulseBegun;
+    [RuntimeOnly] private FrameDeadline _pulseStep;
+
     protected override void Awake() => Instance = this;
 
     protected override void Start()
@@ -90,7 +93,8 @@ public sealed class PlayerController : Behaviour
     protected override void Update()
     {
         Sway();
-        if (isPickedUp && !isScaleMotion) StartCoroutine(Pulse());
+        if (isPickedUp && !isScaleMotion) StartPulse();
+        else if (isScaleMotion && _pulseStep.Passed(Time.time)) StepPulse();
     }
 
     /// <summary>
@@ -111,19 +115,33 @@ public sealed class PlayerController : Behaviour
         }
     }
 
-    private IEnumerator Pulse()
+    // After a short wait the pulse runs down the stack, one cup every step; the top cup (the one that
+    // just joined) does not pulse, but its step still passes. Stepped from Update, so a pickup starts
+    // no routine.
+    private void StartPulse()
     {
         isScaleMotion = true;
-        yield return PulseStartWait;
+        _pulseBegun = false;
+        _pulseStep = FrameDeadline.After(PulseStartSeconds);
+    }
+
+    private void StepPulse()
+    {
         var stack = player.stackList;
-        for (var i = stack.Count - 1; i >= 0; i--)
+        if (!_pulseBegun)
         {
-            // The top cup (the one that just joined) does not pulse, but its wait still passes.
-            if (i < stack.Count - 1 && stack[i].IsAlive())
-                stack[i].transform.ScaleTo(PulseScale, PulseSeconds).SetLoops(2, LoopType.Yoyo);
-            yield return PulseStepWait;
+            _pulseBegun = true;
+            _pulseCup = stack.Count - 1;
         }
-        isPickedUp = false;
-        isScaleMotion = false;
+        else _pulseCup--;
+        if (_pulseCup < 0)
+        {
+            isPickedUp = false;
+            isScaleMotion = false;
+            return;
+        }
+        if (_pulseCup < stack.Count - 1 && stack[_pulseCup].IsAlive())
+            stack[_pulseCup].transform.ScaleTo(PulseScale, PulseSeconds).SetLoops(2, LoopType.Yoyo);
+        _pulseStep = FrameDeadline.After(PulseSeconds);
     }
 }
