@@ -47,6 +47,20 @@ public sealed class EffectPool(GameObject template)
     }
 
     /// <summary>
+    /// Shows a copy at <paramref name="from"/> that flies into <paramref name="target"/>, as its child,
+    /// shrinking from <paramref name="startScale"/> to 1 on the way, and is put away once it has landed.
+    /// </summary>
+    public void Fly(Vector3 from, Transform target, Vector3 startScale, float moveSeconds, float shrinkSeconds)
+    {
+        var copy = Show(from, Quaternion.Identity, MathF.Max(moveSeconds, shrinkSeconds));
+        copy.transform.SetParent(target, true);
+        copy.transform.localScale = startScale;
+        Tweens.Sequence()
+            .Append(copy.transform.MoveTo(target.position, moveSeconds))
+            .Join(copy.transform.ScaleTo(1f, shrinkSeconds));
+    }
+
+    /// <summary>
     /// Puts away the copies whose time ran out in an earlier frame: like a copy destroyed at the end
     /// of the frame its time ends, each is still drawn in that frame.
     /// </summary>

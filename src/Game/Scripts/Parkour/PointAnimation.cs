@@ -87,11 +87,6 @@ public sealed class PointAnimation : Behaviour
     private void Fly(GameObject? icon, ref EffectPool? pool, Transform? target)
     {
         if (icon == null || start == null || target == null) return;
-        var copy = (pool ??= new EffectPool(icon)).Show(start.position, Quaternion.Identity, MathF.Max(FlightMove, FlightScale));
-        copy.transform.SetParent(target, true);
-        copy.transform.localScale = scale;
-        Tweens.Sequence()
-            .Append(copy.transform.MoveTo(target.position, FlightMove))
-            .Join(copy.transform.ScaleTo(1f, FlightScale));
+        (pool ??= new EffectPool(icon)).Fly(start.position, target, scale, FlightMove, FlightScale);
     }
 }

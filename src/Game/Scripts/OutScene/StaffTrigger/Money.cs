@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Tweening;
 
-/// <summary>The flying-money effect: one bill flies from <see cref="pos"/> into <see cref="end"/>, shrinking on the way.</summary>
+/// <summary>
+/// The flying-money effect: one bill flies from <see cref="pos"/> into <see cref="end"/>, shrinking on
+/// the way. Bills are shown from a pool and put away when they land, so a busy shop builds each once.
+/// </summary>
 public sealed class Money : Behaviour
 {
     private const float FlightSeconds = 0.6f;
@@ -15,17 +17,16 @@ public sealed class Money : Behaviour
     /// <summary>The bill's scale as it leaves.</summary>
     public Vector3 scale;
 
+    // The template is set once, when the shop is built, so the pool is made for it on first use.
+    [RuntimeOnly] private EffectPool? _bills;
+
     protected override void Start() => scale = new Vector3(2f);
 
-    public async Task moneymove()
+    protected override void Update() => _bills?.PutAwayDue();
+
+    public void moneymove()
     {
         if (moneyPrefab == null || pos == null || end == null) return;
-        var bill = Instantiate(moneyPrefab, pos.position, Quaternion.Identity);
-        bill.transform.SetParent(end, true);
-        bill.transform.localScale = scale;
-        await Tweens.Sequence()
-            .Append(bill.transform.MoveTo(end.position, FlightSeconds))
-            .Join(bill.transform.ScaleTo(1f, ShrinkSeconds));
-        Destroy(bill);
+        (_bills ??= new EffectPool(moneyPrefab)).Fly(pos.position, end, scale, FlightSeconds, ShrinkSeconds);
     }
 }

@@ -191,7 +191,7 @@ public sealed class TableController : Behaviour
     public void moneyEffect()
     {
         repeattime += 1;
-        if (money != null) _ = money.moneymove();
+        money?.moneymove();
         if (repeattime < BillsPerPickUp) return;
         CancelInvoke(nameof(moneyEffect));
         repeattime = 0;

@@ -126,6 +126,6 @@ public sealed class unlockCoffee : Behaviour
 
     private void FlyBill()
     {
-        if (moneymove != null) _ = moneymove.moneymove();
+        moneymove?.moneymove();
     }
 }
