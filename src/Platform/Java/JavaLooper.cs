@@ -44,10 +44,12 @@ public sealed class JavaLooper : IDisposable
         }
     }
 
-    /// <summary>The clock may have moved: look at the queue again.</summary>
+    /// <summary>The clock may have moved: look at the queue again if its first item has come due.</summary>
     public void Nudge()
     {
-        lock (_gate) Monitor.PulseAll(_gate);
+        // Called every frame; waking the thread for nothing would cost a context switch each time.
+        lock (_gate)
+            if (_queue.TryPeek(out _, out var when) && when.Due <= _clock.Now) Monitor.PulseAll(_gate);
     }
 
     public void Dispose()
