@@ -35,6 +35,12 @@ public class Transform : Component
     /// </summary>
     internal Action<Transform>? written;
 
+    // Raised by a write to this transform or any below it, and by a child arriving. A raised flag has
+    // every ancestor's raised too, so raising stops at the first ancestor already up. The UI's layout,
+    // which re-places whole subtrees, lowers it on each node it re-places, and passes over a subtree
+    // whose flag is down and whose parent is as it was.
+    private bool _subtreeWritten = true;
+
     // hasChanged: set outright, or the version has moved since it was last cleared.
     private bool _changedSet;
     private int _versionSeen;
@@ -209,6 +215,7 @@ public class Transform : Component
             _localPosition = newParent == null ? worldPosition : newParent.InverseTransformPoint(worldPosition);
         }
         MarkChanged();
+        newParent?.MarkSubtreeWritten();   // this one's flag may be up already, under a parent whose is not
         gameObject.RefreshActiveInHierarchy();
         if (!wasLive && gameObject.isLive) World.Current.Lifecycle.WakeTree(gameObject);
     }
@@ -252,12 +259,26 @@ public class Transform : Component
         _localPosition = from._localPosition;
         _localRotation = from._localRotation;
         _localScale = from._localScale;
+        MarkSubtreeWritten();
         MarkStale();
     }
+
+    /// <summary>True when this transform or one below it was written, or a child arrived, since <see cref="ClearSubtreeWritten"/>.</summary>
+    internal bool subtreeWritten => _subtreeWritten;
+
+    /// <summary>Raises <see cref="subtreeWritten"/> here and up the parents; for writes a transform cannot see (a rect's size).</summary>
+    internal void MarkSubtreeWritten()
+    {
+        for (var t = this; t != null && !t._subtreeWritten; t = t._parent) t._subtreeWritten = true;
+    }
+
+    /// <summary>Lowers the flag; only once every transform below has had its own lowered, or the flag's promise breaks.</summary>
+    internal void ClearSubtreeWritten() => _subtreeWritten = false;
 
     private void MarkChanged()
     {
         _writes++;
+        MarkSubtreeWritten();
         if (_worldStale) written?.Invoke(this);   // a fresh one hears of it as it goes stale
         MarkStale();
     }

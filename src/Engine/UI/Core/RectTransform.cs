@@ -18,6 +18,10 @@ public sealed class RectTransform : Transform
     private Vector2 _sizeDelta = new(100f);
     private Vector3 _written;
 
+    // The parent's rectangle at the last refresh. With the subtree flag down, nothing that places
+    // this rect has changed since, so a refresh within the same rectangle would change nothing.
+    [RuntimeOnly] private Rect? _refreshedIn;
+
     public enum Axis { Horizontal, Vertical }
     public enum Edge { Left, Right, Top, Bottom }
 
@@ -141,7 +145,14 @@ public sealed class RectTransform : Transform
         var reference = AnchorReference(parentRect);
         Pull(reference);
         Push(reference);
+        _refreshedIn = parentRect;
     }
+
+    /// <summary>
+    /// True when a refresh within this parent rectangle would change nothing here or below: no
+    /// write below since the last refresh, which was within the same rectangle.
+    /// </summary>
+    internal bool IsPlacedWithin(Rect? parentRect) => !subtreeWritten && _refreshedIn == parentRect;
 
     private Vector2 ParentSize() => parent is RectTransform p ? p.rect.size : Vector2.Zero;
 
@@ -172,7 +183,12 @@ public sealed class RectTransform : Transform
         _written = local;
     }
 
-    private void Push() => Push(AnchorReference());
+    /// <summary>After a change of the fields: places this rect, and flags that the rects below may have changed size.</summary>
+    private void Push()
+    {
+        Push(AnchorReference());
+        MarkSubtreeWritten();
+    }
 
     private void Push(Vector2 reference)
     {

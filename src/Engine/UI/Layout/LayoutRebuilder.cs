@@ -76,8 +76,11 @@ public static class LayoutRebuilder
 
     /// <summary>
     /// Parents may have changed size: re-derive every local position from its anchors, inactive ones
-    /// too, so a panel shown later already sits where its anchors say. Each node's rectangle is
-    /// worked out once, on the way down, for its children.
+    /// too, so a panel shown later already sits where its anchors say. A rect placed within the same
+    /// parent rectangle last time, with nothing written below it since, is passed over with its
+    /// subtree: most of a canvas is hidden panels that never move. Each node's rectangle is worked
+    /// out once, on the way down, for its children; flags are lowered on the way back up, once the
+    /// subtree's are.
     /// </summary>
     private static void RefreshPositions(Transform node, Rect? parentRect)
     {
@@ -87,6 +90,12 @@ public static class LayoutRebuilder
             rect.Refresh(parentRect);
             ownRect = rect.RectWithin(parentRect?.size ?? Vector2.Zero);
         }
-        for (var i = 0; i < node.childCount; i++) RefreshPositions(node.GetChild(i), ownRect);
+        for (var i = 0; i < node.childCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (child is RectTransform placed && placed.IsPlacedWithin(ownRect)) continue;
+            RefreshPositions(child, ownRect);
+        }
+        node.ClearSubtreeWritten();
     }
 }
