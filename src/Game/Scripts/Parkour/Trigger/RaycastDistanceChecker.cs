@@ -39,7 +39,11 @@ public sealed class RaycastDistanceChecker : Behaviour
         {
             if (SlopeDegrees(hit.normal) > maxSlopeAngle) return;
             var position = transform.position;
-            position.Y = hit.point.Y + defaultOffset;
+            var height = hit.point.Y + defaultOffset;
+            // On level road the height stays put; writing it anyway would make the cup and
+            // everything it carries look moved to the physics and to every cached pose below it.
+            if (position.Y == height) return;
+            position.Y = height;
             transform.position = position;
             return;
         }
