@@ -40,7 +40,7 @@ public static class LayoutRebuilder
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component is Text or Image or LayoutElement) continue;   // their input methods are empty
+            if (component is RectTransform or Text or Image or LayoutElement) continue;   // not elements, or empty input methods
             var element = component as ILayoutElement;
             if (element == null && component is not ILayoutController) continue;
             if (!LayoutUtility.IsOn(component)) continue;
