@@ -183,20 +183,26 @@ public sealed class TriggerTests : IDisposable
         protected override void OnCollisionEnter(Collision collision) => Destroy(collision.gameObject);
     }
 
-    [Fact]
-    public void A_body_running_on_into_new_ground_and_casting_rays_down_allocates_nothing()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]   // a stack of cups: more than a fresh cell starts with room for
+    public void Bodies_running_on_into_new_ground_and_casting_rays_down_allocate_nothing(int crowd)
     {
-        // Markers along the way, as a runner's track has, so the mover keeps entering fresh cells.
+        // Markers along the way, as a runner's track has, so the movers keep entering fresh cells.
         for (var i = 0; i < 140; i++) Box("Marker", new Vector3(0, 0, i * 10f), Vector3.One, trigger: true);
-        var mover = Box("Mover", new Vector3(3, 0, 0), Vector3.One);
-        mover.Body(kinematic: true);
+        var movers = new GameObject[crowd];
+        for (var i = 0; i < crowd; i++)
+        {
+            movers[i] = Box("Mover", new Vector3(3, 0.25f * i, 0), new Vector3(1f, 0.2f, 1f));
+            movers[i].Body(kinematic: true);
+        }
         void Run(int frames)
         {
             for (var frame = 0; frame < frames; frame++)
             {
-                mover.transform.position += new Vector3(0, 0, 0.4f);
+                foreach (var mover in movers) mover.transform.position += new Vector3(0, 0, 0.4f);
                 // As a cup keeps its height over the road: a ray down onto what was just moved.
-                Assert.True(Engine.Physics.Physics.Raycast(mover.transform.position + Vector3.UnitY * 3, -Vector3.UnitY, out _, 8f));
+                Assert.True(Engine.Physics.Physics.Raycast(movers[0].transform.position + Vector3.UnitY * 3, -Vector3.UnitY, out _, 8f));
                 _engine.Step();
             }
         }

@@ -13,6 +13,10 @@ internal sealed class BroadPhaseGrid(float cellSize)
 {
     private const long MaxCellsPerCollider = 64;
 
+    // Room for a crowd (a runner's stack of cups, the hands of a bonus stage) from the start: lists
+    // are handed from cell to cell as colliders move, so one that had to grow in play would allocate.
+    private const int CellCapacity = 32;
+
     private readonly float _inverseCellSize = 1f / cellSize;
     private readonly Dictionary<long, List<Collider>> _cells = [];
     private readonly List<Collider> _oversize = [];
@@ -116,7 +120,7 @@ internal sealed class BroadPhaseGrid(float cellSize)
     private List<Collider> CellAt(long key)
     {
         if (_cells.TryGetValue(key, out var list)) return list;
-        list = _spareCells.Count > 0 ? _spareCells.Pop() : new List<Collider>(4);
+        list = _spareCells.Count > 0 ? _spareCells.Pop() : new List<Collider>(CellCapacity);
         _cells.Add(key, list);
         return list;
     }
@@ -133,9 +137,14 @@ internal sealed class BroadPhaseGrid(float cellSize)
         _spareCells.Push(list);
     }
 
-    /// <summary>Forgets every cell; for when the world has no colliders left, as between levels.</summary>
+    /// <summary>Forgets every cell, keeping the lists for the next level's; for when the world has no colliders left.</summary>
     public void Clear()
     {
+        foreach (var list in _cells.Values)
+        {
+            list.Clear();
+            _spareCells.Push(list);
+        }
         _cells.Clear();
         _oversize.Clear();
         Extent = EmptyExtent;
