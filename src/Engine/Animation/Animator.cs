@@ -18,7 +18,10 @@ public sealed class Animator : Behaviour
     [RuntimeOnly] private float[] _values = [];
     [RuntimeOnly] private readonly Dictionary<string, PosePart?> _parts = [];
     [RuntimeOnly] private readonly HashSet<string> _reported = [];
+    // The object itself as a part: made when the animator is first enabled, so the first clip to move
+    // it in play allocates nothing; its rest is still the pose it has when a clip first moves it.
     [RuntimeOnly] private PosePart? _self;
+    [RuntimeOnly] private bool _selfMoved;
     [RuntimeOnly] private AnimatorController? _playing;
     [RuntimeOnly] private int _state = -1;
     [RuntimeOnly] private float _stateTime;
@@ -65,6 +68,7 @@ public sealed class Animator : Behaviour
     protected internal override void OnEnable()
     {
         World.Current.System<AnimationSystem>().Add(this);
+        _self ??= new PosePart(transform);
         Prepare();
         ResetParameters();
         if (_playing != null && _playing.EntryIndex >= 0) Enter(_playing.EntryIndex);
@@ -87,12 +91,20 @@ public sealed class Animator : Behaviour
 
     internal PosePart? Part(string? path)
     {
-        if (string.IsNullOrEmpty(path)) return _self ??= new PosePart(transform);
+        if (string.IsNullOrEmpty(path)) return Self();
         if (_parts.TryGetValue(path, out var part)) return part;
         var found = transform.Find(path);
         if (found == null) Report($"no part \"{path}\" under {name}");
         _parts[path] = part = found == null ? null : new PosePart(found);
         return part;
+    }
+
+    private PosePart Self()
+    {
+        _self ??= new PosePart(transform);
+        if (!_selfMoved) _self.TakeRest();
+        _selfMoved = true;
+        return _self;
     }
 
     private void TakeTransition()
@@ -136,7 +148,7 @@ public sealed class Animator : Behaviour
     private void Enter(int state)
     {
         // Each state starts from the pose at rest, so what one clip moved does not leak into the next.
-        _self?.Restore();
+        if (_selfMoved) _self!.Restore();
         foreach (var part in _parts.Values) part?.Restore();
         _state = state;
         _stateTime = 0f;

@@ -128,6 +128,42 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void A_press_moves_the_object_from_where_it_stood_when_pressed_and_pressing_allocates_nothing()
+    {
+        // A gadget at rest until its trigger: the press is the first clip to move the object itself.
+        var controller = new AnimatorController("Piston").AddTrigger("Press")
+            .AddState("Idle", null)
+            .AddState("Press", ProceduralClips.MoveBy("Press", new Vector3(0, -0.3f, 0), 0.25f, andBack: true))
+            .AddTransition("Idle", "Press", [AnimatorCondition.Trigger("Press")])
+            .AddTransition("Press", "Idle", exitTime: 1f);
+        var pistons = new Animator[40];
+        for (var i = 0; i < pistons.Length; i++) pistons[i] = NewAnimator(controller);
+        _engine.Step(2);
+        // Placed after they were enabled, as a level places what it builds.
+        for (var i = 0; i < pistons.Length; i++) pistons[i].transform.localPosition = new Vector3(i, 2, 0);
+
+        void PressEach(int from, int to)
+        {
+            for (var i = from; i < to; i++)
+            {
+                pistons[i].SetTrigger("Press");
+                _engine.Step(25);
+            }
+        }
+        PressEach(0, 10);
+        // A one-off of the runtime's own (code swapped for faster code) touches one window at most.
+        var fewest = long.MaxValue;
+        for (var window = 1; window < 4 && fewest > 0; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            PressEach(window * 10, window * 10 + 10);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, fewest);
+        for (var i = 0; i < 10; i++) Assert.Equal(new Vector3(i, 2, 0), pistons[i].transform.localPosition);
+    }
+
+    [Fact]
     public void Clips_can_move_a_named_part_and_hold_their_last_pose()
     {
         var gate = new GameObject("Gate");
