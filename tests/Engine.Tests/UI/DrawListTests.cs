@@ -75,6 +75,40 @@ public sealed class DrawListTests
         RectLayoutTests.AssertRect(new Rect(155, 675, 50, 20), tip.worldRect);
     }
 
+    public enum Write { AncestorMoved, AncestorScaled, AncestorTurned, MovedToAnotherParent, Resized }
+
+    [Theory]
+    [InlineData(Write.AncestorMoved)]
+    [InlineData(Write.AncestorScaled)]
+    [InlineData(Write.AncestorTurned)]
+    [InlineData(Write.MovedToAnotherParent)]
+    [InlineData(Write.Resized)]
+    public void A_graphic_still_for_frames_is_drawn_where_it_now_is_after_a_write_above_it(Write write)
+    {
+        using var ui = new UiScene(540, 960);
+        var window = UiScene.Rect("Window", ui.Root, new Vector2(600, 300));
+        var other = UiScene.Rect("Other", ui.Root, new Vector2(200, 200), new Vector2(150, -300));
+        var panel = UiScene.Rect("Panel", window, new Vector2(300, 100), new Vector2(20, 10));
+        var badge = UiScene.Rect("Badge", panel, new Vector2(40, 20), new Vector2(-30, 5));
+        var image = UiScene.With<Image>(badge);
+        ui.Step(3);
+        var before = badge.worldRect;
+
+        switch (write)
+        {
+            case Write.AncestorMoved: window.localPosition += new Vector3(7, -11, 0); break;
+            case Write.AncestorScaled: window.localScale = new Vector3(1.5f, 0.5f, 1); break;
+            case Write.AncestorTurned: panel.localEulerAngles = new Vector3(0, 0, 30); break;
+            case Write.MovedToAnotherParent: panel.SetParent(other, false); break;
+            case Write.Resized: badge.sizeDelta = new Vector2(60, 30); break;
+        }
+        ui.Step();
+
+        Assert.NotEqual(before, badge.worldRect);
+        Assert.Equal(BoundsByTransformPoint(badge), badge.worldRect);
+        Assert.Equal(badge.worldRect, ui.Canvas.drawItems.Single(item => item.graphic == image).screenRect);
+    }
+
     [Fact]
     public void Laying_out_and_listing_a_busy_canvas_allocates_nothing()
     {
