@@ -12,15 +12,17 @@ namespace Engine.UI;
 internal static class DrawListCollector
 {
     /// <summary>A null camera is a screen-space canvas, whose world space is screen pixels.</summary>
-    public static void Collect(List<UiDrawItem> list, RectTransform root, Camera? camera) =>
-        Collect(list, root, root.parent is RectTransform parent ? parent.rect : null, camera, 1f, true, default, false);
+    public static void Collect(List<UiDrawItem> list, RectTransform root, Camera? camera)
+    {
+        if (root.gameObject.activeInHierarchy)
+            Collect(list, root, root.parent is RectTransform parent ? parent.rect : null, camera, 1f, true, default, false);
+    }
 
+    /// <summary>Lists an active node and its active children; the caller passes over hidden ones, most of a canvas.</summary>
     private static void Collect(List<UiDrawItem> list, Transform node, Rect? parentRect, Camera? camera, float alpha, bool blocks,
         Rect clip, bool clipped)
     {
-        var go = node.gameObject;
-        if (!go.activeInHierarchy) return;
-        var components = go.components;
+        var components = node.gameObject.components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not CanvasGroup { enabled: true } group) continue;
@@ -44,7 +46,11 @@ internal static class DrawListCollector
             clip = clipped ? clip.Intersect(onScreen) : onScreen;
             clipped = true;
         }
-        for (var i = 0; i < node.childCount; i++) Collect(list, node.GetChild(i), ownRect, camera, alpha, blocks, clip, clipped);
+        for (var i = 0; i < node.childCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (child.gameObject.activeInHierarchy) Collect(list, child, ownRect, camera, alpha, blocks, clip, clipped);
+        }
     }
 
     /// <summary>A rectangle in the transform's own space as it lands on the screen; empty behind the camera.</summary>
