@@ -47,6 +47,35 @@ public sealed class DrinkSkinTests : IDisposable
     }
 
     [Fact]
+    public void A_cup_leaving_and_rejoining_play_follows_the_events_again_and_allocates_nothing()
+    {
+        _game.Step();
+        void LeaveAndRejoin(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                Skin(1).enabled = false;
+                Skin(1).enabled = true;
+            }
+        }
+        LeaveAndRejoin(10);
+
+        // A one-off of the runtime's own (code swapped for faster code) touches one window at most.
+        var fewest = long.MaxValue;
+        for (var window = 0; window < 3 && fewest > 0; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            LeaveAndRejoin(1000);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, fewest);
+
+        Buck.curBuckIndex = 2;
+        EventHandle.CallUpdateBuckSkinEvent();
+        Assert.Same(CupMaterial(2), Skin(1).lv1.material);
+    }
+
+    [Fact]
     public void A_cup_disabled_while_the_cup_skin_changes_keeps_its_old_material_until_the_next_change()
     {
         _game.Step();

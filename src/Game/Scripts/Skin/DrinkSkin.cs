@@ -25,16 +25,20 @@ public sealed class DrinkSkin : Behaviour
     /// <summary>The cup model's root; its lid lies at children 0, 0, 1 below it.</summary>
     public GameObject type = null!;
 
+    // Made once, so a cup that leaves play (sold, dropped) makes no handler to stop following the events.
+    [RuntimeOnly] private Action? _onBuckSkin;
+    [RuntimeOnly] private Action? _onRecipes;
+
     protected override void OnEnable()
     {
-        EventHandle.updateBuckSkin += ChangeBuckSkin;
-        EventHandle.updateRecipes += OnRecipesChanged;
+        EventHandle.updateBuckSkin += _onBuckSkin ??= ChangeBuckSkin;
+        EventHandle.updateRecipes += _onRecipes ??= OnRecipesChanged;
     }
 
     protected override void OnDisable()
     {
-        EventHandle.updateBuckSkin -= ChangeBuckSkin;
-        EventHandle.updateRecipes -= OnRecipesChanged;
+        if (_onBuckSkin != null) EventHandle.updateBuckSkin -= _onBuckSkin;
+        if (_onRecipes != null) EventHandle.updateRecipes -= _onRecipes;
     }
 
     protected override void Start()

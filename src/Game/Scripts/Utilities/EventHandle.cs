@@ -7,45 +7,45 @@ using Engine.Core;
 /// </summary>
 public sealed class EventHandle : Behaviour
 {
-    private static readonly WorldSlot<Action?> _newLevel = new();
-    private static readonly WorldSlot<Action?> _finishLevel = new();
-    private static readonly WorldSlot<Action?> _buckSkin = new();
-    private static readonly WorldSlot<Action?> _recipes = new();
-    private static readonly WorldSlot<Action?> _hand = new();
+    private static readonly WorldSlot<EventHandlers> _newLevel = new(static () => new EventHandlers());
+    private static readonly WorldSlot<EventHandlers> _finishLevel = new(static () => new EventHandlers());
+    private static readonly WorldSlot<EventHandlers> _buckSkin = new(static () => new EventHandlers());
+    private static readonly WorldSlot<EventHandlers> _recipes = new(static () => new EventHandlers());
+    private static readonly WorldSlot<EventHandlers> _hand = new(static () => new EventHandlers());
 
     public static event Action newLevelEvent
     {
-        add => _newLevel.Value += value;
-        remove => _newLevel.Value -= value;
+        add => _newLevel.Value.Add(value);
+        remove => _newLevel.Value.Remove(value);
     }
 
     public static event Action finishLevelEvent
     {
-        add => _finishLevel.Value += value;
-        remove => _finishLevel.Value -= value;
+        add => _finishLevel.Value.Add(value);
+        remove => _finishLevel.Value.Remove(value);
     }
 
     public static event Action updateBuckSkin
     {
-        add => _buckSkin.Value += value;
-        remove => _buckSkin.Value -= value;
+        add => _buckSkin.Value.Add(value);
+        remove => _buckSkin.Value.Remove(value);
     }
 
     public static event Action updateRecipes
     {
-        add => _recipes.Value += value;
-        remove => _recipes.Value -= value;
+        add => _recipes.Value.Add(value);
+        remove => _recipes.Value.Remove(value);
     }
 
     public static event Action updateHand
     {
-        add => _hand.Value += value;
-        remove => _hand.Value -= value;
+        add => _hand.Value.Add(value);
+        remove => _hand.Value.Remove(value);
     }
 
-    public static void CallNewLevelEvent() => _newLevel.Value?.Invoke();
-    public static void CallFinishLevelEvent() => _finishLevel.Value?.Invoke();
-    public static void CallUpdateBuckSkinEvent() => _buckSkin.Value?.Invoke();
-    public static void CallUpdateRecipesEvent() => _recipes.Value?.Invoke();
-    public static void CallUpdateHandEvent() => _hand.Value?.Invoke();
+    public static void CallNewLevelEvent() => _newLevel.Value.Invoke();
+    public static void CallFinishLevelEvent() => _finishLevel.Value.Invoke();
+    public static void CallUpdateBuckSkinEvent() => _buckSkin.Value.Invoke();
+    public static void CallUpdateRecipesEvent() => _recipes.Value.Invoke();
+    public static void CallUpdateHandEvent() => _hand.Value.Invoke();
 }
