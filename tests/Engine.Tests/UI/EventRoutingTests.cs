@@ -110,6 +110,13 @@ public sealed class EventRoutingTests
         ui.Tap(Centre);
         ui.Tap(Centre + new Vector2(onScreen.width, 0));
         Assert.Equal(1, clicks);
+
+        rect.position = new Vector3(1, 0, 10);   // the label moves right, then the camera follows it
+        ui.Step();
+        Assert.True(canvas.drawItems[0].screenRect.center.X > Centre.X + onScreen.width / 4);
+        Camera.main!.transform.position = new Vector3(1, 0, 0);
+        ui.Step();
+        Assert.Equal(Centre.X, canvas.drawItems[0].screenRect.center.X, 1);
     }
 
     [Fact]
