@@ -56,7 +56,7 @@ internal static class DrawListCollector
     /// <summary>A rectangle in the transform's own space as it lands on the screen; empty behind the camera.</summary>
     public static Rect Project(RectTransform transform, Rect r, Camera camera)
     {
-        var (worldA, worldB) = transform.WorldCorners(r);
+        var (worldA, worldB) = UnrotatedFastPath.TransformPoints(transform, new Vector3(r.xMin, r.yMin, 0), new Vector3(r.xMax, r.yMax, 0));
         var a = camera.WorldToScreenPoint(worldA);
         var b = camera.WorldToScreenPoint(worldB);
         if (a.Z <= 0 || b.Z <= 0) return default;

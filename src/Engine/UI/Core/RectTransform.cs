@@ -21,7 +21,7 @@ public sealed class RectTransform : Transform
     // The parent's rectangle at the last refresh. With the subtree flag down, nothing that places
     // this rect has changed since, so a refresh within the same rectangle would change nothing.
     [RuntimeOnly] private Rect? _refreshedIn;
-    [RuntimeOnly] private WorldCornersOf _corners;
+    [RuntimeOnly] private WorldBoundsOf _bounds;
 
     public enum Axis { Horizontal, Vertical }
     public enum Edge { Left, Right, Top, Bottom }
@@ -133,25 +133,21 @@ public sealed class RectTransform : Transform
     /// <summary>The bounds in world space of a rectangle given in this transform's own space.</summary>
     internal Rect WorldBounds(Rect r)
     {
-        var (a, b) = WorldCorners(r);
+        // The version moves with every write to this transform or an ancestor and never comes back,
+        // so while it stands the same rectangle has the same bounds: most rects are still each frame.
+        var version = this.version;
+        if (!_bounds.known || _bounds.version != version || _bounds.local != r)
+            _bounds = new WorldBoundsOf(true, version, r, TransformToWorld(r));
+        return _bounds.world;
+    }
+
+    private readonly record struct WorldBoundsOf(bool known, int version, Rect local, Rect world);
+
+    private Rect TransformToWorld(Rect r)
+    {
+        var (a, b) = UnrotatedFastPath.TransformPoints(this, new Vector3(r.xMin, r.yMin, 0), new Vector3(r.xMax, r.yMax, 0));
         return Rect.MinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
     }
-
-    /// <summary>The lower-left and upper-right corners in world space of a rectangle given in this transform's own space.</summary>
-    internal (Vector3, Vector3) WorldCorners(Rect r)
-    {
-        // The version moves with every write to this transform or an ancestor and never comes back,
-        // so while it stands the same rectangle has the same corners: most rects are still each frame.
-        var version = this.version;
-        if (!_corners.known || _corners.version != version || _corners.local != r)
-        {
-            var world = UnrotatedFastPath.TransformPoints(this, new Vector3(r.xMin, r.yMin, 0), new Vector3(r.xMax, r.yMax, 0));
-            _corners = new WorldCornersOf(true, version, r, world);
-        }
-        return _corners.world;
-    }
-
-    private readonly record struct WorldCornersOf(bool known, int version, Rect local, (Vector3, Vector3) world);
 
     /// <summary>
     /// Re-derives the local position from the anchors after the parent's rectangle changed; the
