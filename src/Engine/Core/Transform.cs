@@ -64,6 +64,9 @@ public class Transform : Component
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for that many more children, so a parent that gathers many in play (a carried stack) does not grow its list then.</summary>
+    public void ReserveChildren(int more) => children.EnsureCapacity(children.Count + more);
+
     /// <summary>Set by any write to this transform or an ancestor; readers clear it.</summary>
     public bool hasChanged
     {

@@ -140,6 +140,25 @@ public sealed class PointAnimationTests : IDisposable
     }
 
     [Fact]
+    public void Pickups_raising_the_price_tag_to_numbers_it_never_showed_allocate_nothing()
+    {
+        _game.OnFrameLoop();
+        var run = GameManager.Instance!;
+        void Play(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                if (frame % 20 == 0) run.AddPoints(1, _cup);
+                _game.Step();
+            }
+        }
+        Play(300);
+
+        Assert.Equal(0, Allocations.Fewest(() => Play(1020)));
+        Assert.Equal(run.totalCupPoint.ToString(System.Globalization.CultureInfo.CurrentCulture), _priceTag.text);
+    }
+
+    [Fact]
     public void An_icon_flies_from_the_start_to_its_counter_shrinking_and_is_then_put_away()
     {
         _game.OnFrameLoop();

@@ -60,15 +60,7 @@ public sealed class DrinkSkinTests : IDisposable
         }
         LeaveAndRejoin(10);
 
-        // A one-off of the runtime's own (code swapped for faster code) touches one window at most.
-        var fewest = long.MaxValue;
-        for (var window = 0; window < 3 && fewest > 0; window++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            LeaveAndRejoin(1000);
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, fewest);
+        Assert.Equal(0, Allocations.Fewest(() => LeaveAndRejoin(1000)));
 
         Buck.curBuckIndex = 2;
         EventHandle.CallUpdateBuckSkinEvent();

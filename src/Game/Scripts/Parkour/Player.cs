@@ -23,4 +23,6 @@ public sealed class Player : Behaviour
 
     /// <summary>The carried cups, bottom cup first; room for a long stack is made with the rig, not while it grows.</summary>
     [RuntimeOnly] public List<Drink> stackList = new(64);
+
+    protected override void Start() => playerStack.transform.ReserveChildren(stackList.Capacity);
 }

@@ -48,15 +48,20 @@ public sealed class PointAnimation : Behaviour
     [RuntimeOnly] private EffectPool? _moneyIcons;
     [RuntimeOnly] private EffectPool? _coffeeIcons;
     [RuntimeOnly] private FrameDeadline _burstEnd;
+    [RuntimeOnly] private NumberTexts? _labels;
 
     protected override void Awake() => scale = new Vector3(2f);
 
-    // The copies are built while the level loads, so the first pickups of a level do not build them in play.
+    // The copies and the pop-up texts are made while the level loads, so the first pickups of a level build nothing in play.
     protected override void Start()
     {
+        _labels = Labels.Value;
         if (point != null) _popUps = new EffectPool(point).Prepare(PopUpsAtOnce);
         if (moneyPrefab != null) _moneyIcons = new EffectPool(moneyPrefab).Prepare(MoneyIconsAtOnce);
         if (coffeePrefab != null) _coffeeIcons = new EffectPool(coffeePrefab).Prepare(CoffeeIconsAtOnce);
+        // The icons land as children of their counters and stay there, put away, until shown again.
+        end?.ReserveChildren(MoneyIconsAtOnce);
+        coffeeEnd?.ReserveChildren(CoffeeIconsAtOnce);
     }
 
     protected override void Update()
@@ -76,7 +81,7 @@ public sealed class PointAnimation : Behaviour
 
         sum += addPoint;
         var label = popUp.GetComponentInChildren<WorldText>();
-        if (label != null) label.text = Labels.Value.For(sum);
+        if (label != null) label.text = (_labels ??= Labels.Value).For(sum);
         _burstEnd = FrameDeadline.After(BurstGap);
     }
 
