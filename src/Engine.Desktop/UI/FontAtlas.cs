@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 using Engine.UI;
 using Raylib_cs;
@@ -7,8 +8,8 @@ namespace Engine.Desktop.UI;
 /// <summary>
 /// The UI's fonts, rasterised on demand: a regular and a bold face from content/fonts for Latin,
 /// Greek, Cyrillic and symbols, and a system CJK face, when one is installed, for Chinese, Japanese
-/// and Korean. Each face's atlas is made again whenever text brings characters it has not seen. The CJK
-/// file is large, so it is read only once text brings its first CJK character.
+/// and Korean. Characters are added to a face's atlas as text first brings them. The CJK file is large,
+/// so it is read only once text brings its first CJK character.
 /// </summary>
 public sealed class FontAtlas : IFontMetrics, IDisposable
 {
@@ -30,20 +31,19 @@ public sealed class FontAtlas : IFontMetrics, IDisposable
     private readonly FontFace? _bold;
     private string? _cjkPath;
     private FontFace? _cjk;
-    private readonly HashSet<int> _seen = [];
-    private readonly List<int> _narrow = [];
-    private readonly List<int> _wide = [];
-    private bool _narrowDirty = true;
-    private bool _wideDirty;
+    // Sized for a game's worth of characters, so that a new one in play seldom grows them.
+    private readonly HashSet<int> _seen = new(1024);
+    private readonly List<int> _newNarrow = new(256);
+    private readonly List<int> _newWide = new(256);
 
     public FontAtlas(string fontsFolder)
     {
-        _regular = FontFace.FromFile(Path.Combine(fontsFolder, "DejaVuSans.ttf"));
-        _bold = FontFace.FromFile(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf")) ?? _regular;
+        _regular = FontFace.FromFile(Path.Combine(fontsFolder, "DejaVuSans.ttf"), BaseSize);
+        _bold = FontFace.FromFile(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf"), BaseSize) ?? _regular;
         if (_regular == null) Debug.LogError($"the UI font is missing from {fontsFolder}; text falls back to the built-in font");
         _cjkPath = Array.Find(CjkCandidates, File.Exists);
         for (var c = 32; c < 127; c++) Add(c);
-        Rebuild();
+        AddNewGlyphs();
     }
 
     public int version { get; private set; }
@@ -51,7 +51,7 @@ public sealed class FontAtlas : IFontMetrics, IDisposable
     public void Prepare(string text)
     {
         foreach (var rune in text.EnumerateRunes()) Add(rune.Value);
-        if (_narrowDirty || _wideDirty) Rebuild();
+        if (_newNarrow.Count > 0 || _newWide.Count > 0) AddNewGlyphs();
     }
 
     public float Advance(int codepoint, float size, bool bold)
@@ -75,35 +75,28 @@ public sealed class FontAtlas : IFontMetrics, IDisposable
     private void Add(int codepoint)
     {
         if (codepoint < 32 || !_seen.Add(codepoint)) return;
-        if (_cjkPath != null && ApproximateFontMetrics.IsWide(codepoint)) { _wide.Add(codepoint); _wideDirty = true; }
-        else { _narrow.Add(codepoint); _narrowDirty = true; }
+        if (_cjkPath != null && ApproximateFontMetrics.IsWide(codepoint)) _newWide.Add(codepoint);
+        else _newNarrow.Add(codepoint);
     }
 
-    private void Rebuild()
+    private void AddNewGlyphs()
     {
-        if (_narrowDirty)
-        {
-            var codepoints = _narrow.ToArray();
-            _regular?.Load(codepoints, codepoints.Length, BaseSize);
-            if (!ReferenceEquals(_bold, _regular)) _bold?.Load(codepoints, codepoints.Length, BaseSize);
-            _narrowDirty = false;
-        }
-        if (_wideDirty && (_cjk ??= LoadCjk()) is { } cjk)
-        {
-            var codepoints = _wide.ToArray();
-            if (!cjk.Load(codepoints, codepoints.Length, BaseSize, CjkScale)) Debug.LogWarning("the CJK font could not be rasterised; those characters show as boxes");
-            _wideDirty = false;
-        }
+        var narrow = CollectionsMarshal.AsSpan(_newNarrow);
+        _regular?.Add(narrow);
+        if (!ReferenceEquals(_bold, _regular)) _bold?.Add(narrow);
+        _newNarrow.Clear();
+        if (_newWide.Count > 0 && (_cjk ??= LoadCjk()) is { } cjk && !cjk.Add(CollectionsMarshal.AsSpan(_newWide)))
+            Debug.LogWarning("the CJK font could not be rasterised; those characters show as boxes");
+        _newWide.Clear();
         version++;
     }
 
     private FontFace? LoadCjk()
     {
         for (var i = Array.IndexOf(CjkCandidates, _cjkPath); i >= 0 && i < CjkCandidates.Length; i++)
-            if (FontFace.FromFile(CjkCandidates[i]) is { } face) return face;
+            if (FontFace.FromFile(CjkCandidates[i], BaseSize, CjkScale) is { } face) return face;
         Debug.LogWarning("no CJK font could be read; those characters show as boxes");
         _cjkPath = null;
-        _wideDirty = false;
         return null;
     }
 

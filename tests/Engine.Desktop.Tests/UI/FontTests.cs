@@ -45,7 +45,7 @@ public sealed class FontTests
         {
             var single = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf");
             Assert.Equal(File.ReadAllBytes(single), FontCollection.FirstFont(single));
-            var collections = new[] { "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc" }.Where(File.Exists);
+            var collections = new[] { CjkFont }.Where(File.Exists);
             foreach (var collection in collections)
                 Assert.Equal(FontCollection.FirstFont(File.ReadAllBytes(collection)), FontCollection.FirstFont(collection));
 
@@ -59,31 +59,129 @@ public sealed class FontTests
     [Fact]
     public void The_atlas_draws_latin_greek_and_cyrillic_from_the_game_font_and_cjk_from_the_system_font()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "fonts");
+        using var window = new HiddenWindow();
+        using var atlas = NewAtlas();
+        var before = atlas.version;
+        atlas.Prepare("Añ Ωλ Жд 中文");
+        Assert.True(atlas.version > before, "new characters rebuild the atlas");
+        foreach (var c in "ñΩλЖд") Assert.True(Covers(atlas.FontFor(c, bold: false), c), $"the game font lacks {c}");
+        Assert.True(Covers(atlas.FontFor('Ж', bold: true), 'Ж'));
+        Assert.Equal(atlas.Advance('a', 40, false) * 2, atlas.Advance('a', 80, false), 3);
+
+        var version = atlas.version;
+        atlas.Prepare("Añ");
+        Assert.Equal(version, atlas.version);
+
+        if (!File.Exists(CjkFont)) return;
+        Assert.True(Covers(atlas.FontFor('中', bold: false), '中'));
+        Assert.InRange(atlas.Advance('中', 40, false), 32, 44);   // close to a full em, as wide as two Latin letters
+    }
+
+    public static TheoryData<string, bool> NewCharacters => new()
+    {
+        { "×♪▼", false },
+        // Latin-1, Latin Extended-A, Greek and Cyrillic: more than the first atlas has room for.
+        { string.Concat(Enumerable.Range(0xA1, 0x17F - 0xA1).Concat(Enumerable.Range(0x391, 0x3C9 - 0x391)).Concat(Enumerable.Range(0x400, 0x60)).Select(char.ConvertFromUtf32)), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(NewCharacters))]
+    public void New_characters_join_the_atlas_and_the_glyphs_already_there_stay_where_they_were(string text, bool fillsTheAtlas)
+    {
+        using var window = new HiddenWindow();
+        using var atlas = NewAtlas();
+        var first = atlas.FontFor('A', bold: false);
+        var old = Enumerable.Range(32, 95).ToDictionary(c => c, c => Raylib.GetGlyphAtlasRec(first, c));
+
+        atlas.Prepare(text);
+
+        var font = atlas.FontFor('A', bold: false);
+        foreach (var (c, place) in old) Assert.Equal(place, Raylib.GetGlyphAtlasRec(font, c));
+        Assert.Equal(fillsTheAtlas, font.Texture.Width * font.Texture.Height > first.Texture.Width * first.Texture.Height);
+        if (!fillsTheAtlas) Assert.Equal(first.Texture.Id, font.Texture.Id);   // written into, not made again
+        var texels = Raylib.LoadImageFromTexture(font.Texture);
         try
         {
-            using var atlas = new FontAtlas(Path.Combine(AppContext.BaseDirectory, "content", "fonts"));
-            var before = atlas.version;
-            atlas.Prepare("Añ Ωλ Жд 中文");
-            Assert.True(atlas.version > before, "new characters rebuild the atlas");
-            foreach (var c in "ñΩλЖд") Assert.True(Covers(atlas.FontFor(c, bold: false), c), $"the game font lacks {c}");
-            Assert.True(Covers(atlas.FontFor('Ж', bold: true), 'Ж'));
-            Assert.Equal(atlas.Advance('a', 40, false) * 2, atlas.Advance('a', 80, false), 3);
-
-            var version = atlas.version;
-            atlas.Prepare("Añ");
-            Assert.Equal(version, atlas.version);
-
-            if (!File.Exists("/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc")) return;
-            Assert.True(Covers(atlas.FontFor('中', bold: false), '中'));
-            Assert.InRange(atlas.Advance('中', 40, false), 32, 44);   // close to a full em, as wide as two Latin letters
+            var codepoints = old.Keys.Concat(text.EnumerateRunes().Select(r => r.Value)).ToArray();
+            foreach (var c in codepoints) AssertDrawsItsGlyph(font, texels, c);
+            AssertNoOverlap(codepoints.Select(c => Raylib.GetGlyphAtlasRec(font, c)).ToArray());
         }
-        finally
+        finally { Raylib.UnloadImage(texels); }
+    }
+
+    [Fact]
+    public void A_thousand_frames_of_text_whose_characters_are_in_the_atlas_allocate_nothing()
+    {
+        using var window = new HiddenWindow();
+        using var atlas = NewAtlas();
+        var target = Raylib.LoadRenderTexture(256, 64);
+        try
         {
-            Raylib.CloseWindow();
+            const string text = "Lv. 12 ×3 ♪ ▼ 下次刷新: 00:40";
+            DrawFrame(atlas, target, text);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 1000; frame++) DrawFrame(atlas, target, text);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         }
+        finally { Raylib.UnloadRenderTexture(target); }
+    }
+
+    /// <summary>What a frame asks of the atlas for one text: that its characters are there, their advances, their faces.</summary>
+    private static void DrawFrame(FontAtlas atlas, RenderTexture2D target, string text)
+    {
+        Raylib.BeginTextureMode(target);
+        atlas.Prepare(text);
+        var at = new System.Numerics.Vector2(0, 0);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            Raylib.DrawTextCodepoint(atlas.FontFor(rune.Value, bold: false), rune.Value, at, 20, Color.Black);
+            at.X += atlas.Advance(rune.Value, 20, bold: false);
+        }
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>The atlas holds the glyph's coverage as alpha, in white, at its rectangle.</summary>
+    private static void AssertDrawsItsGlyph(Font font, Image texels, int codepoint)
+    {
+        var glyph = Raylib.GetGlyphInfo(font, codepoint);
+        var place = Raylib.GetGlyphAtlasRec(font, codepoint);
+        Assert.Equal(codepoint, glyph.Value);
+        Assert.Equal((glyph.Image.Width, glyph.Image.Height), ((int)place.Width, (int)place.Height));
+        for (var y = 0; y < glyph.Image.Height; y++)
+        for (var x = 0; x < glyph.Image.Width; x++)
+        {
+            var coverage = Raylib.GetImageColor(glyph.Image, x, y).R;
+            var texel = Raylib.GetImageColor(texels, (int)place.X + x, (int)place.Y + y);
+            if (texel.A != coverage || coverage > 0 && texel.R != 255)
+                Assert.Fail($"U+{codepoint:X4} at ({x}, {y}) is ({texel.R}, {texel.A}) in the atlas, its coverage {coverage}");
+        }
+    }
+
+    private static void AssertNoOverlap(Rectangle[] places)
+    {
+        for (var i = 0; i < places.Length; i++)
+        for (var j = i + 1; j < places.Length; j++)
+        {
+            Rectangle a = places[i], b = places[j];
+            var apart = a.X + a.Width <= b.X || b.X + b.Width <= a.X || a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y;
+            Assert.True(apart || a.Width * a.Height == 0 || b.Width * b.Height == 0, $"glyph boxes {i} and {j} overlap");
+        }
+    }
+
+    private static FontAtlas NewAtlas() => new(Path.Combine(AppContext.BaseDirectory, "content", "fonts"));
+
+    private const string CjkFont = "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc";
+
+    private sealed class HiddenWindow : IDisposable
+    {
+        public HiddenWindow()
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(64, 64, "fonts");
+        }
+
+        public void Dispose() => Raylib.CloseWindow();
     }
 
     private static bool Covers(Font font, int codepoint) =>
