@@ -11,6 +11,7 @@ public static class DesktopBackends
         new Input.MouseKeyboardBackend(),
         new Audio.AudioBackend(),
         new Input.HapticsBackend(),
+        new UI.GlyphPrepass(),
         new UI.UiBackend(),
     ];
 }
