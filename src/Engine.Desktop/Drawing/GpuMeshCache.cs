@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Mesh = Engine.Rendering.Mesh;
 
 namespace Engine.Desktop.Drawing;
@@ -9,10 +10,12 @@ namespace Engine.Desktop.Drawing;
 internal sealed class GpuMeshCache : IDisposable
 {
     private const int UnusedFramesBeforeFree = 600;
+    private const int SweepFrames = 60;
 
     private readonly Dictionary<Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> _stale = [];
     private long _frame;
+    private int _keptRenderers = -1;
 
     public int Count => _meshes.Count;
 
@@ -29,11 +32,25 @@ internal sealed class GpuMeshCache : IDisposable
         return gpu;
     }
 
+    /// <summary>
+    /// Uploads the mesh of every registered renderer, in view or not, and counts it as used; when
+    /// renderers came or went, and once a sweep. So a level's meshes go up while it loads, not as each
+    /// first comes into view in play, and a mesh still on a renderer is not freed while out of view
+    /// only to be uploaded again when it comes back.
+    /// </summary>
+    public void KeepRegistered(RegisteredList<MeshRenderer> renderers)
+    {
+        if (renderers.Count == _keptRenderers && _frame % SweepFrames != 0) return;
+        _keptRenderers = renderers.Count;
+        for (var i = 0; i < renderers.Count; i++)
+            if (renderers[i].mesh is { } mesh) Get(mesh);
+    }
+
     /// <summary>Once a frame: frees what has not been drawn lately.</summary>
     public void EndFrame()
     {
         _frame++;
-        if (_frame % 60 != 0) return;
+        if (_frame % SweepFrames != 0) return;
         foreach (var (mesh, gpu) in _meshes)
             if (_frame - gpu.lastUsedFrame > UnusedFramesBeforeFree) _stale.Add(mesh);
         foreach (var mesh in _stale)

@@ -52,6 +52,7 @@ public sealed class RenderBackend : DesktopBackend
         GpuTextures.FreeReleasedTargets();
         GpuTextures.FreeReleasedPictures();
         var system = world.FindSystem<RenderingSystem>();
+        if (system != null) _meshes?.KeepRegistered(system.Renderers);
         _cameras.Clear();
         if (system != null)
             for (var i = 0; i < system.Cameras.Count; i++) _cameras.Add(system.Cameras[i]);
