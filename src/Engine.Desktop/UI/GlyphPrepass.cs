@@ -35,7 +35,10 @@ internal sealed class GlyphPrepass : DesktopBackend
             if (!canvases[c].isActiveAndEnabled) continue;
             var items = canvases[c].drawItems;
             for (var i = 0; i < items.Count; i++)
-                if (items[i].graphic is Text text) _fonts.Prepare(text.visibleText);
+                if (items[i].graphic is Text text && Drawn(text)) _fonts.Prepare(text.visibleText);
         }
     }
+
+    /// <summary>As the UI pass has it: a text in an empty rectangle is not drawn, nor even laid out.</summary>
+    private static bool Drawn(Text text) => text.rectTransform.rect is { width: > 0, height: > 0 };
 }
