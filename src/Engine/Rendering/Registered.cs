@@ -7,9 +7,9 @@ internal interface IRegistered
 }
 
 /// <summary>An unordered list with constant-time add and remove, for what the renderer walks each frame.</summary>
-public sealed class RegisteredList<T> where T : class
+public sealed class RegisteredList<T>(int capacity = 0) where T : class
 {
-    private readonly List<T> _items = [];
+    private readonly List<T> _items = new(capacity);
 
     public int Count => _items.Count;
     public T this[int index] => _items[index];

@@ -13,7 +13,8 @@ public sealed class RenderingSystem : EngineSystem
     public const int DefaultScreenWidth = 1080;
     public const int DefaultScreenHeight = 1920;
 
-    public RegisteredList<MeshRenderer> Renderers { get; } = new();
+    // Room for a level's worth of renderers, so parts of a level first shown in play (a gate's liquid) do not grow the list.
+    public RegisteredList<MeshRenderer> Renderers { get; } = new(1024);
     public RegisteredList<Camera> Cameras { get; } = new();
     public RegisteredList<Light> Lights { get; } = new();
     public RegisteredList<ParticleEmitter> Emitters { get; } = new();
