@@ -25,13 +25,11 @@ public sealed class ForcePopUpPanel : UIItem
     [RuntimeOnly] private Texture2D? _loadedTexture;
     [RuntimeOnly] private Sprite? _loadedSprite;
 
-    private static HashSet<int> _shownStages => ShownStages.Value;
-
     public int CurrentStage => _currentStage;
 
-    public static bool HasShownInStage(int stage) => _shownStages.Contains(stage);
+    public static bool HasShownInStage(int stage) => ShownStages.Value.Contains(stage);
 
-    public static void ClearStageHistory() => _shownStages.Clear();
+    public static void ClearStageHistory() => ShownStages.Value.Clear();
 
     public void SetCurrentStage(int stage) => _currentStage = stage;
 
@@ -67,7 +65,7 @@ public sealed class ForcePopUpPanel : UIItem
     public void MarkStageAsShown()
     {
         if (_currentStage < 0) return;
-        _shownStages.Add(_currentStage);
+        ShownStages.Value.Add(_currentStage);
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "[ForcePopUpPanel] 阶段 {0} 已标记为已显示（首次）", _currentStage));
     }
 

@@ -48,7 +48,7 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
         }
     }
 
-    public static bool HasInstance => Current.Value is { applicationIsQuitting: false } state && state.instance.IsAlive();
+    public static bool HasInstance => GetInstanceIfExists() != null;
 
     public static T? GetInstanceIfExists() => Current.Value is { applicationIsQuitting: false } state && state.instance.IsAlive() ? state.instance : null;
 
